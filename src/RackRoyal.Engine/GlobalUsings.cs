@@ -1,0 +1,14 @@
+global using System.Numerics;
+global using RackRoyal.Engine.Animation;
+global using RackRoyal.Engine.Assets;
+global using RackRoyal.Engine.Audio;
+global using RackRoyal.Engine.Hosting;
+global using RackRoyal.Engine.Input;
+global using RackRoyal.Engine.Localisation;
+global using RackRoyal.Engine.Rendering;
+global using RackRoyal.Engine.Scenes;
+global using RackRoyal.Engine.Storage;
+global using RackRoyal.Engine.Timing;
+global using RackRoyal.Engine.Tweens;
+global using RackRoyal.Engine.Widgets;
+global using SkiaSharp;

@@ -1,0 +1,9 @@
+namespace RackRoyal.Engine.Hosting;
+
+/// <summary>How much a line of the log matters.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

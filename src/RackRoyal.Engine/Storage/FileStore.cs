@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace RackRoyal.Engine.Storage;
+
+/// <summary>The files of one folder. Each is replaced whole or not at all, and no name leads out of the folder.</summary>
+public sealed class FileStore
+{
+    const string DraftEnding = ".writing";
+
+    readonly bool _flushToDisk;
+
+    /// <summary>Opens a folder, making it if need be. Only a scratch folder should do without <paramref name="flushToDisk"/>.</summary>
+    public FileStore(string folder, bool flushToDisk = true)
+    {
+        Folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName);
+        _flushToDisk = flushToDisk;
+    }
+
+    /// <summary>The running application's data folder.</summary>
+    public static FileStore Data => App.Current.Host.Files;
+
+    public string Folder { get; }
+
+    /// <summary>A store confined to a folder inside this one.</summary>
+    public FileStore Subfolder(string name) => new(PathOf(name), _flushToDisk);
+
+    /// <summary>Whether a name, relative or absolute, lies inside the folder.</summary>
+    public bool Accepts(string name) =>
+        !name.Contains('\0') && Resolve(name) is var path && path.Length > Folder.Length + 1
+        && path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>The full path of a name.</summary>
+    /// <exception cref="ArgumentException">The name leaves the folder.</exception>
+    public string PathOf(string name) => Accepts(name) ? Resolve(name) : throw new ArgumentException($"'{name}' is not inside the folder.", nameof(name));
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The file as UTF-8 text; null if there is none.</summary>
+    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>The file's bytes; null if there is none.</summary>
+    public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(name);
+        var draft = path + DraftEnding;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(_flushToDisk);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
+    public void Delete(string name)
+    {
+        if (Exists(name))
+            File.Delete(PathOf(name));
+    }
+
+    // A backslash separates folders on some systems, so it does on all.
+    string Resolve(string name) => Path.GetFullPath(name.Replace('\\', '/'), Folder);
+}

@@ -1,0 +1,2 @@
+global using RackRoyal.Game;
+global using RackRoyal.Game.UI.Kit;

@@ -1,0 +1,24 @@
+namespace RackRoyal.Game.Tests;
+
+/// <summary>The headless game in a test. The test fails at its end if an error was logged and not expected, or a term was missing.</summary>
+public sealed class TestGame : HeadlessGame
+{
+    TestGame(int seed, Action? boot, Func<HostOptions, HostOptions>? configure)
+        : base(seed, boot, configure)
+    {
+    }
+
+    /// <summary>The cameras and canvases, with no launcher: for testing a piece on its own.</summary>
+    public static TestGame Bare(int seed = 1, Func<HostOptions, HostOptions>? configure = null) => new(seed, RackRoyalGame.BuildScene, configure);
+
+    /// <summary>Asserts that an error containing <paramref name="text"/> was logged, and lets the test pass in spite of it.</summary>
+    public void ExpectError(string text) =>
+        Assert.True(Errors.RemoveAll(error => error.Text.Contains(text, StringComparison.Ordinal)) > 0, $"No error mentions '{text}'.");
+
+    protected override void Dispose(bool disposing)
+    {
+        List<string> missingTerms = [.. Localiser.MissingTerms.Select(term => $"Missing term: {term}")];
+        base.Dispose(disposing);
+        Assert.True(Errors.Count + missingTerms.Count == 0, string.Join('\n', Errors.Select(error => error.Text).Concat(missingTerms)));
+    }
+}
