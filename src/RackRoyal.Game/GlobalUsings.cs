@@ -1,5 +1,10 @@
 global using CueSolo.PlayCore.Physics;
+global using Framework.UI.Scripts;
+global using Framework.UI.Scripts.DataBinding;
+global using Framework.UI.Scripts.EventBinding;
 global using RackRoyal.Game;
 global using RackRoyal.Game.Battle;
+global using RackRoyal.Game.Core;
 global using RackRoyal.Game.Data;
+global using RackRoyal.Game.Flow;
 global using RackRoyal.Game.UI.Kit;

@@ -9,7 +9,7 @@ public static class RackRoyalGame
     /// <summary>Builds the cameras and canvases that everything is shown on.</summary>
     public static void BuildScene()
     {
-        Stage.Keep(new Camera { OrthographicSize = 18, ShowsWorld = true });
-        Stage.Keep(new Canvas(Stage.Keep(new Camera { OrthographicSize = 6.67f })));
+        var ui = Stage.Keep(new UIRoot());
+        Stage.Keep(new Camera { OrthographicSize = 18, ShowsWorld = true }.With(new CameraManager(ui.uiCamera)).Named("Main Camera"));
     }
 }

@@ -1,0 +1,144 @@
+namespace Framework.UI.Scripts;
+
+/// <summary>Opens and closes screens by id: one panel at a time, and pop-ups stacked above it.</summary>
+public sealed class UIController
+{
+    /// <summary>Every open instance, bottom first.</summary>
+    readonly List<View> _viewStack = [];
+    readonly List<View> _viewCaches = [];
+    readonly Dictionary<View, List<View>> _hiddenPopupsMap = [];
+    int _uuid = 1;
+
+    public static UIController Instance => App.State<UIController>();
+
+    /// <summary>The ids of the open screens, bottom first.</summary>
+    public IEnumerable<ViewId> OpenViews => _viewStack.Select(view => view.Vid);
+
+    internal ViewConfigs Configs { get; } = new();
+
+    /// <inheritdoc cref="OpenView"/>
+    public static Task<int> Open(ViewId vid, ViewModel? viewModel = null) => Instance.OpenView(vid, viewModel);
+
+    /// <inheritdoc cref="CloseView"/>
+    public static void Close(ViewId vid, int uuid = 0) => Instance.CloseView(vid, uuid);
+
+    public static int GetPopViewCount() => UIRoot.Instance.popupLayer.Children.Count;
+
+    public static bool IsOpen(ViewId vid) => Instance.Find(vid) is not null;
+
+    /// <summary>Opens a screen, and gives its instance id, or that of the single instance already open, or -1 on failure.</summary>
+    public async Task<int> OpenView(ViewId vid, ViewModel? viewModel = null)
+    {
+        var startTime = Clock.Time;
+        var config = Configs.GetConfig(vid);
+        if (config.Path is null)
+        {
+            AppLog.Warning($"UIController Open, vid={vid} has no configs");
+            return -1;
+        }
+
+        if (config.ViewType == ViewType.Panel)
+            Discard(view => view.Config.ViewType == ViewType.Panel);
+        if (!config.DualInstance && Find(vid) is { } present)
+            return present.Uuid;
+
+        var view = _viewCaches.FindLast(cached => cached.Vid == vid) ?? new View(vid, _uuid++, config);
+        if (!_viewCaches.Remove(view) && !await view.Init())
+            return -1;
+
+        if (config is { ViewType: ViewType.Popup, Behaviour: OpenBehaviour.HideOtherPopups })
+            HidePopupsFor(view);
+        _viewStack.Add(view);
+        view.Open(viewModel ?? new ViewModel());
+        return view.Uuid;
+    }
+
+    /// <summary>Closes the instance <paramref name="uuid"/>, or every instance of the screen when that is 0 or less.</summary>
+    public void CloseView(ViewId vid, int uuid = 0)
+    {
+        if (Configs.GetConfig(vid).Path is null)
+        {
+            AppLog.Warning($"UIController Close, vid={vid} has no configs");
+            return;
+        }
+
+        var closing = _viewStack.FindAll(view => view.Vid == vid && (uuid <= 0 || view.Uuid == uuid));
+        if (closing.Count == 0)
+        {
+            AppLog.Warning($"UIController Close, vid={vid}, uuid={uuid} is not present");
+            return;
+        }
+
+        closing.ForEach(CloseInstance);
+
+        // From the top down, each to the bottom of its layer: screens still loading stay above the open ones.
+        for (var i = _viewStack.Count - 1; i >= 0; i--)
+            _viewStack[i].SetOrder(0);
+    }
+
+    /// <summary>The lowest open instance of a screen, if there is one of that type.</summary>
+    public T? GetView<T>(ViewId vid)
+        where T : class => Find(vid)?.Comp as T;
+
+    public void OnSceneLoadStart() => ClearPresentViews();
+
+    void ClearPresentViews()
+    {
+        Discard(_ => true);
+        foreach (var hidden in _hiddenPopupsMap.Values.SelectMany(views => views))
+            Destroy(hidden);
+        _hiddenPopupsMap.Clear();
+        _viewCaches.ForEach(cached => cached.UnInit());
+        _viewCaches.Clear();
+    }
+
+    View? Find(ViewId vid) => _viewStack.Find(view => view.Vid == vid);
+
+    void CloseInstance(View view)
+    {
+        // An earlier instance's close hook may have closed this one already.
+        var position = _viewStack.IndexOf(view);
+        if (position < 0)
+            return;
+
+        _viewStack.RemoveAt(position);
+        if (_hiddenPopupsMap.Remove(view, out var hidden))
+        {
+            _viewStack.InsertRange(position, hidden);
+            hidden.ForEach(popup => popup.Attach());
+        }
+
+        if (view.Config.UsingCache)
+        {
+            view.Close();
+            _viewCaches.Add(view);
+        }
+        else
+        {
+            Destroy(view);
+        }
+    }
+
+    void HidePopupsFor(View view)
+    {
+        var popups = _hiddenPopupsMap[view] = _viewStack.FindAll(open => open.Config.ViewType == ViewType.Popup);
+        _viewStack.RemoveAll(popups.Contains);
+        popups.ForEach(popup => popup.Detach());
+    }
+
+    /// <summary>Destroys open screens from the top down, unreported and uncached.</summary>
+    void Discard(Predicate<View> match)
+    {
+        while (_viewStack.FindLast(view => match(view) && !view.Config.DontDestroyOnLoad) is { } view)
+        {
+            _viewStack.Remove(view);
+            Destroy(view);
+        }
+    }
+
+    static void Destroy(View view)
+    {
+        view.Close();
+        view.UnInit();
+    }
+}
