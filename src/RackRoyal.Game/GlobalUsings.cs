@@ -1,3 +1,4 @@
+global using CueSolo.NativeCore;
 global using CueSolo.PlayCore.Physics;
 global using Framework.UI.Scripts;
 global using Framework.UI.Scripts.DataBinding;
@@ -8,3 +9,4 @@ global using RackRoyal.Game.Core;
 global using RackRoyal.Game.Data;
 global using RackRoyal.Game.Flow;
 global using RackRoyal.Game.UI.Kit;
+global using VexuSDK;

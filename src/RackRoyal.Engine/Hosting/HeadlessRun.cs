@@ -45,7 +45,7 @@ public class HeadlessRun : IDisposable
     public static Vector2 PointOf(INode node) => Screen.FlipY(Camera.Showing(node)!.WorldToScreen(node.Node.ToWorld(node.Node.Rect.Centre)));
 
     /// <summary>Whether a tap on the middle of an object would land on it.</summary>
-    public static bool CanTouch(INode node) => Pointer.HitTest(Screen.FlipY(PointOf(node)))?.IsWithin(node) ?? false;
+    public static bool CanTouch(INode node) => Pointer.Enabled && Pointer.HitTest(Screen.FlipY(PointOf(node)))?.IsWithin(node) == true;
 
     public void Step(long frames = 1)
     {

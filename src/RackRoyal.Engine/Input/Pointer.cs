@@ -8,6 +8,18 @@ public static class Pointer
 
     public static bool IsDown => Own.IsDown;
 
+    /// <summary>Whether touches count at all. Switching it off lifts the finger without a click.</summary>
+    public static bool Enabled
+    {
+        get => Own.Enabled;
+        set
+        {
+            Own.Enabled = value;
+            if (!value)
+                Cancel();
+        }
+    }
+
     /// <summary>Whether the finger is over a widget that takes touches.</summary>
     public static bool IsOverUi => HitTest(Position)?.GetAbove<Canvas>() is not null;
 
@@ -30,6 +42,9 @@ public static class Pointer
 
     internal static void Report(TouchPhase phase, Vector2 screen)
     {
+        if (!Enabled)
+            return;
+
         var reports = Own.Reports;
         if (phase == TouchPhase.Move && reports is [.., { Phase: TouchPhase.Move }])
             reports.RemoveAt(reports.Count - 1);
@@ -100,6 +115,7 @@ public static class Pointer
     {
         public readonly List<(TouchPhase Phase, Vector2 Position)> Reports = [];
         public Vector2 Position;
+        public bool Enabled = true;
         public bool IsDown;
         public Gesture? Gesture;
     }

@@ -1,0 +1,94 @@
+namespace VexuSDK;
+
+/// <summary>The one door to advertisements: counts and reports each request, and bridges the wait for one that is not loaded.</summary>
+public sealed partial class AdMgr : IAdMgr
+{
+    const int RewardWaitSeconds = 5;
+
+    IAdMgr _backend = new AndroidAdMgr();
+    bool _highQualityShow;
+
+    public static AdMgr INSTANCE => App.State<AdMgr>();
+
+    public static IAdMgr AD_MGR
+    {
+        get => INSTANCE._backend;
+        internal set => INSTANCE._backend = value;
+    }
+
+    /// <summary>What <see cref="EditorAdMgr"/> says of the high-price group.</summary>
+    public static bool highQualityShow
+    {
+        get => INSTANCE._highQualityShow;
+        set => INSTANCE._highQualityShow = value;
+    }
+
+    public void Init() => AD_MGR.Init();
+
+    public void LoadRewardAd(string placeId) => AD_MGR.LoadRewardAd(placeId);
+
+    public void ShowRewardAd(string placeId)
+    {
+        EventManager.INSTANCE.LogAdEvent(AdType.REWARD, AdEventType.ON_AD_CLICK_REQUIRE, placeId);
+        if (IsLoad(placeId))
+            AD_MGR.ShowRewardAd(placeId);
+        else
+            WaitForRewardAd(placeId).Forget();
+    }
+
+    public void LoadInterAd(string placeId) => AD_MGR.LoadInterAd(placeId);
+
+    public void ShowInterAd(string placeId)
+    {
+        EventManager.INSTANCE.LogAdEvent(AdType.INTER, AdEventType.ON_AD_CLICK_REQUIRE, placeId);
+        if (IsLoad(placeId))
+        {
+            AD_MGR.ShowInterAd(placeId);
+            return;
+        }
+
+        OnAdEvent(AdType.INTER, AdEventType.ON_AD_SHOW_FAILED, placeId, "");
+        LoadInterAd(placeId);
+    }
+
+    public void LoadBannerAd(string placeId) => AD_MGR.LoadBannerAd(placeId);
+
+    public void ShowBannerAd(string placeId) => AD_MGR.ShowBannerAd(placeId);
+
+    public void HideBannerAd(string placeId) => AD_MGR.HideBannerAd(placeId);
+
+    public void LoadNativeAd(string placeId) => AD_MGR.LoadNativeAd(placeId);
+
+    public void ShowNativeAd(string placeId) => AD_MGR.ShowNativeAd(placeId);
+
+    public void HideNativeAd(string placeId) => AD_MGR.HideNativeAd(placeId);
+
+    public bool IsLoad(string placeId) => AD_MGR.IsLoad(placeId);
+
+    public bool IsHighGroupLoaded(string placeId) => true;
+
+    async Task WaitForRewardAd(string placeId)
+    {
+        Pointer.Enabled = false;
+        try
+        {
+            OnAdEvent(AdType.REWARD, AdEventType.ON_AD_LOADING, placeId, "");
+            LoadRewardAd(placeId);
+            for (var second = 0; second < RewardWaitSeconds; second++)
+            {
+                await Wait.Seconds(1);
+                if (IsLoad(placeId))
+                {
+                    AD_MGR.ShowRewardAd(placeId);
+                    return;
+                }
+            }
+
+            OnAdEvent(AdType.REWARD, AdEventType.ON_AD_SHOW_FAILED, placeId, "");
+        }
+        finally
+        {
+            Pointer.Enabled = true;
+        }
+    }
+}

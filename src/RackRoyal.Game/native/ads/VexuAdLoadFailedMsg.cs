@@ -1,0 +1,4 @@
+namespace VexuSDK;
+
+/// <summary>The kit's reason for a failed load.</summary>
+public sealed record VexuAdLoadFailedMsg(int code, string? msg);

@@ -1,0 +1,4 @@
+namespace VexuSDK;
+
+/// <summary>What one showing earned, and from which source.</summary>
+public sealed record VexuAdRevenuePainedMsg(double revenue, string? unitId);
