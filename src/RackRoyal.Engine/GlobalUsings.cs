@@ -5,6 +5,7 @@ global using RackRoyal.Engine.Audio;
 global using RackRoyal.Engine.Hosting;
 global using RackRoyal.Engine.Input;
 global using RackRoyal.Engine.Localisation;
+global using RackRoyal.Engine.Physics;
 global using RackRoyal.Engine.Rendering;
 global using RackRoyal.Engine.Scenes;
 global using RackRoyal.Engine.Storage;

@@ -8,5 +8,6 @@ global using RackRoyal.Game.Battle;
 global using RackRoyal.Game.Core;
 global using RackRoyal.Game.Data;
 global using RackRoyal.Game.Flow;
+global using RackRoyal.Game.Physics;
 global using RackRoyal.Game.UI.Kit;
 global using VexuSDK;

@@ -12,4 +12,6 @@ public sealed class Scene
     public string Name => Root.Name;
 
     public SceneObject Root { get; }
+
+    public PhysicsWorld Physics => field ??= new PhysicsWorld();
 }
