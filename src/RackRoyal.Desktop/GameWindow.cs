@@ -1,0 +1,126 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace RackRoyal.Desktop;
+
+/// <summary>The native window and the OpenGL surface in it. The picture keeps the design's proportions whatever the window's.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+    const int IconSide = 128;
+    const float ShareOfDesktop = 0.92f;
+    const SDL_WindowFlags Kind =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    readonly SDL_Window* _window;
+    readonly SDL_GLContextState* _gl;
+    readonly GRContext _gpu;
+    readonly Task<SKBitmap> _icon;
+    SKSurface? _surface;
+    SKSizeI _surfaceSize;
+    bool _hasIcon;
+
+    public GameWindow(SKSizeI? size, string iconFile)
+    {
+        _icon = Task.Run(() => DrawIcon(iconFile));
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new CannotStartException("RackRoyal needs a display, and none could be opened.");
+
+        var chosen = size ?? FitDesktop();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        _window = SDL_CreateWindow("RackRoyal"u8, chosen.Width, chosen.Height, Kind);
+        _gl = _window is null ? null : SDL_GL_CreateContext(_window);
+
+        // Asked for the EGL functions, a GLX driver answers with pointers that crash when called.
+        var functions = _gl is null ? null : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _gpu = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new CannotStartException("RackRoyal needs OpenGL, and this display does not offer it.");
+
+        var aspect = Screen.DesignSize.X / Screen.DesignSize.Y;
+        SDL_SetWindowAspectRatio(_window, aspect, aspect);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>A mouse position as screen units from the top left.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(_window, &width, &height);
+        var picture = PictureIn(width, height);
+        return new Vector2((x - picture.Left) / picture.Width, (y - picture.Top) / picture.Height) * Screen.DesignSize;
+    }
+
+    public void Render(Action<SKCanvas, SKSize> draw)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (_surface is null || _surfaceSize != new SKSizeI(width, height))
+        {
+            _surface?.Dispose();
+            using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            (_surface, _surfaceSize) = (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
+        }
+
+        var (canvas, picture) = (_surface.Canvas, PictureIn(width, height));
+        canvas.Save();
+        if (picture.Size != _surfaceSize)
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.ClipRect(picture);
+            canvas.Translate(picture.Left, picture.Top);
+        }
+
+        draw(canvas, picture.Size);
+        canvas.Restore();
+        _gpu.Flush();
+    }
+
+    public void Present()
+    {
+        SDL_GL_SwapWindow(_window);
+        if (_hasIcon || !_icon.IsCompletedSuccessfully)
+            return;
+
+        _hasIcon = true;
+        using var bitmap = _icon.Result;
+        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _gpu.Dispose();
+        SDL_GL_DestroyContext(_gl);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    static SKSizeI FitDesktop()
+    {
+        SDL_Rect desktop;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * ShareOfDesktop : Screen.DesignSize.Y / 2;
+        return new SKSizeI((int)MathF.Round(height * Screen.DesignSize.X / Screen.DesignSize.Y), (int)MathF.Round(height));
+    }
+
+    /// <summary>The largest rectangle of the design's proportions in the middle of a window.</summary>
+    static SKRectI PictureIn(int width, int height)
+    {
+        var size = Vector2.Round(Screen.DesignSize * Math.Min(width / Screen.DesignSize.X, height / Screen.DesignSize.Y));
+        return SKRectI.Create((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
+    }
+
+    static SKBitmap DrawIcon(string file)
+    {
+        var drawing = Sprite.FromSvg("icon", File.ReadAllText(file));
+        using var image = drawing.Rasterise(drawing.Size, IconSide, IconSide);
+        var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap;
+    }
+}

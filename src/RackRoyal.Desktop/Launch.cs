@@ -1,0 +1,51 @@
+using RackRoyal.Game;
+
+namespace RackRoyal.Desktop;
+
+/// <summary>One run of the program, from taking the data folder to the exit code.</summary>
+static class Launch
+{
+    const int Failure = 1;
+
+    public static int Play(Settings settings, CancellationToken stop)
+    {
+        try
+        {
+            using var folder = DataFolder.Take(settings.DataFolder);
+            return Play(settings, folder, stop);
+        }
+        catch (CannotStartException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return Failure;
+        }
+    }
+
+    static int Play(Settings settings, DataFolder folder, CancellationToken stop)
+    {
+        var options = new HostOptions { DataFolder = folder.Files.Folder, Server = settings.Server, Seed = Random.Shared.Next() };
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder.Log, crash.ExceptionObject));
+        try
+        {
+            using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
+
+            // Disposing the host gives the quit notice, so the player's data is saved on every way out of here.
+            using var host = new WindowHost(RackRoyalGame.Definition, options, folder, window);
+            var exit = host.Run(stop);
+            if (exit.Message is not null)
+                Console.Error.WriteLine($"{exit.Message} The log is in {folder.Log.FullPath}.");
+            return exit.Code;
+        }
+        catch (Exception error) when (error is not CannotStartException)
+        {
+            return ReportCrash(folder.Log, error);
+        }
+    }
+
+    static int ReportCrash(LogFile log, object error)
+    {
+        log.Write(new LogEntry(LogLevel.Error, $"Unhandled error: {error}"));
+        Console.Error.WriteLine($"RackRoyal stopped on an unexpected error; the details are in {log.FullPath}.");
+        return Failure;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text;
+
+namespace RackRoyal.Engine.Storage;
+
+/// <summary>A log on disk that never grows past a bound: when it is full it becomes the one older log, and starts afresh.</summary>
+public sealed class LogFile : IDisposable
+{
+    readonly Lock _gate = new();
+    readonly long _mostBytes;
+    FileStream? _stream;
+
+    public LogFile(string path, long mostBytes = 1 << 20)
+    {
+        (FullPath, _mostBytes) = (path, mostBytes);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        _stream = Open();
+    }
+
+    public string FullPath { get; }
+
+    /// <summary>Appends a line, from any thread. A full disk costs the line and nothing else.</summary>
+    public void Write(LogEntry entry)
+    {
+        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        lock (_gate)
+        {
+            try
+            {
+                if (_stream?.Position + line.Length > _mostBytes)
+                    StartAfresh();
+                _stream?.Write(line);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // There is nowhere left to report it.
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _stream?.Dispose();
+            _stream = null;
+        }
+    }
+
+    FileStream Open() => new(FullPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+
+    void StartAfresh()
+    {
+        Dispose();
+        File.Move(FullPath, Path.ChangeExtension(FullPath, ".old.log"), overwrite: true);
+        _stream = Open();
+    }
+}
