@@ -72,8 +72,11 @@ public abstract class Host : IDisposable
     public void Draw(SKCanvas canvas, SKSize pixels)
     {
         canvas.Clear(SKColors.Black);
-        using (Game.Enter())
-            Renderer.Draw(canvas, pixels);
+        if (Platform is not { CoversGame: true })
+        {
+            using (Game.Enter())
+                Renderer.Draw(canvas, pixels);
+        }
 
         if (Platform?.Overlay is { } overlay)
         {

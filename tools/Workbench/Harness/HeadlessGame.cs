@@ -1,3 +1,5 @@
+using RackRoyal.Kit;
+
 namespace RackRoyal.Workbench.Harness;
 
 /// <summary>The real game without a window, on a scratch data folder.</summary>
@@ -8,7 +10,7 @@ public class HeadlessGame(int seed = 1, Action? boot = null, Func<HostOptions, H
 
     static HostOptions Configure(int seed, Func<HostOptions, HostOptions>? configure)
     {
-        var options = new HostOptions { DataFolder = ScratchFolder(), Seed = seed };
+        var options = new HostOptions { DataFolder = ScratchFolder(), Seed = seed, Platform = () => new DesktopKit() };
         return configure?.Invoke(options) ?? options;
     }
 }

@@ -69,6 +69,7 @@ public sealed partial class AdMgr : IAdMgr
 
     async Task WaitForRewardAd(string placeId)
     {
+        await UIController.Open(ViewId.ADLoadingView);
         Pointer.Enabled = false;
         try
         {
@@ -89,6 +90,7 @@ public sealed partial class AdMgr : IAdMgr
         finally
         {
             Pointer.Enabled = true;
+            UIController.Close(ViewId.ADLoadingView);
         }
     }
 }

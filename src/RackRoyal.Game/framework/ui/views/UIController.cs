@@ -50,6 +50,7 @@ public sealed class UIController
             HidePopupsFor(view);
         _viewStack.Add(view);
         view.Open(viewModel ?? new ViewModel());
+        EventManager.INSTANCE.LogViewOpen(vid, (float)(Clock.Time - startTime));
         return view.Uuid;
     }
 
@@ -102,6 +103,7 @@ public sealed class UIController
             return;
 
         _viewStack.RemoveAt(position);
+        EventManager.INSTANCE.LogViewClose(view.Vid, (float)(Clock.Time - view.OpenTime));
         if (_hiddenPopupsMap.Remove(view, out var hidden))
         {
             _viewStack.InsertRange(position, hidden);
