@@ -16,6 +16,9 @@ public sealed class App : IDisposable
     /// <summary>Creates an empty application; nothing runs in it until it is entered.</summary>
     public App(Host host) => Host = host;
 
+    /// <summary>Raised as the application ends, after every scene has been destroyed: the moment for the last save.</summary>
+    public event Action? Ended;
+
     /// <summary>The application that the calling code belongs to, on the game's thread and in work started from it.</summary>
     public static App Current => Ambient.Value ?? throw new InvalidOperationException("No application is running here.");
 
@@ -84,6 +87,7 @@ public sealed class App : IDisposable
         _disposed = true;
         using var scope = Enter();
         Stage.ShutDown();
+        AppLog.Guard(Ended);
         for (var i = _disposables.Count - 1; i >= 0; i--)
             AppLog.Guard(_disposables[i].Dispose);
     }
