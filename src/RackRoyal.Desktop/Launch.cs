@@ -1,4 +1,5 @@
 using RackRoyal.Game;
+using RackRoyal.Kit;
 
 namespace RackRoyal.Desktop;
 
@@ -23,7 +24,13 @@ static class Launch
 
     static int Play(Settings settings, DataFolder folder, CancellationToken stop)
     {
-        var options = new HostOptions { DataFolder = folder.Files.Folder, Server = settings.Server, Seed = Random.Shared.Next() };
+        var options = new HostOptions
+        {
+            DataFolder = folder.Files.Folder,
+            Server = settings.Server,
+            Seed = Random.Shared.Next(),
+            Platform = () => new DesktopKit(),
+        };
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder.Log, crash.ExceptionObject));
         try
         {

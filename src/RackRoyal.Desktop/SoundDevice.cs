@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,9 +11,7 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
     const int QueuedSeconds = 1;
 
     readonly Dictionary<SoundChannel, Voice> _voices = [];
-    readonly SDL_AudioDeviceID _device =
-        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
-
+    readonly SDL_AudioDeviceID _device = Open();
     bool _paused;
 
     public void Start(SoundChannel channel, AudioClip clip)
@@ -55,6 +55,20 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
             Stop(channel);
         if (_device != 0)
             SDL_CloseAudioDevice(_device);
+    }
+
+    static SDL_AudioDeviceID Open()
+    {
+        // Left to itself, ALSA fills the terminal with complaints on a machine that has no sound card.
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&IgnoreComplaint);
+
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreComplaint()
+    {
     }
 
     sealed class Voice(SDL_AudioStream* stream, AudioClip clip)

@@ -12,6 +12,9 @@ public sealed class Camera : Component
     /// <summary>Whether touches reach the objects outside canvases through this camera.</summary>
     public bool TakesInput { get; set; } = true;
 
+    /// <summary>A last pass over the canvases that the camera serves, if any.</summary>
+    public SKColorFilter? PostProcess { get; set; }
+
     public float Aspect => Screen.Size.X / Screen.Size.Y;
 
     /// <summary>Screen units to one world unit.</summary>

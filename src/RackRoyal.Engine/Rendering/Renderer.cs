@@ -42,7 +42,10 @@ public static class Renderer
         {
             var view = Aim(state.Context, canvas, pixels, root.Camera);
             state.Context.Density *= root.Node.Scale.Y;
+            using var lastPass = root.Camera.PostProcess is { } filter ? new SKPaint { ColorFilter = filter } : null;
+            var depth = lastPass is null ? canvas.Save() : canvas.SaveLayer(lastPass);
             DrawTree(state.Context, root.Node, new Inherited((root.Node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, false, 0));
+            canvas.RestoreToCount(depth);
         }
     }
 

@@ -41,6 +41,10 @@ public sealed class CameraManager(Camera uiCamera) : Component
         UIRoot.BlockInput(block);
     }
 
+    /// <summary>Gives the UI a little more contrast, at the cost of a further pass over the screen.</summary>
+    public void UiCameraPostProcessEnable(bool enable) =>
+        uiCamera.PostProcess = enable ? SKColorFilter.CreateHighContrast(false, SKHighContrastConfigInvertStyle.NoInvert, 0.06f) : null;
+
     protected override void OnCreate()
     {
         Own.Instance = this;
