@@ -14,6 +14,7 @@ global using RackRoyal.Game.Flow;
 global using RackRoyal.Game.Native;
 global using RackRoyal.Game.Physics;
 global using RackRoyal.Game.UI.Kit;
+global using static System.FormattableString;
 global using Util.Platform;
 global using VexuSDK;
 global using VexuSDK.Scripts.Utils.Task;

@@ -3,7 +3,6 @@ namespace RackRoyal.Game.Data;
 /// <summary>One level on the home map: which map it plays, on what terms, and how the player has done.</summary>
 public sealed class MapLevelModel(int levelIndex, LevelUnlockType type, int stars)
 {
-    public const int LEVELS_PER_LEAGUE = 20;
     public const int DEFAULT_PROP_CONFIG_ID = 9;
 
     /// <summary>From 1; for a reward level, its place in the reward table from 0.</summary>
@@ -33,7 +32,7 @@ public sealed class MapLevelModel(int levelIndex, LevelUnlockType type, int star
     public int Fee;
 
     /// <summary>The league of a level, from 1.</summary>
-    public static int LeagueOf(int levelIndex) => ((levelIndex - 1) / LEVELS_PER_LEAGUE) + 1;
+    public static int LeagueOf(int levelIndex) => ((levelIndex - 1) / GameConstant.ONE_LENGUE_LEVEL_COUNT) + 1;
 
     public MapLevelModel Clone() => (MapLevelModel)MemberwiseClone();
 }

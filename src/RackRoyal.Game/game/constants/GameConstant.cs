@@ -21,5 +21,6 @@ public static class GameConstant
 
     const string RedPacketPreference = "RED_PACKET_ENABLE";
 
-    public static bool RED_PACKET_ENABLE => Preferences.Get(RedPacketPreference, 0) == 1;
+    public static bool RED_PACKET_ENABLE =>
+        DataBase.hadLoad ? DataBase.Common.IsRedPacketEnable() : Preferences.Get(RedPacketPreference, 0) == 1;
 }

@@ -1,0 +1,18 @@
+using System.Text.Json.Nodes;
+
+namespace RackRoyal.Game.Data;
+
+/// <summary>The progress that opens a chest, and the contents plans it draws from.</summary>
+public sealed class ChestOpenConfigModel : ConfigModel
+{
+    public ChestConfigType ChestType;
+    public int TargetAmount;
+    public List<ChestSolutionRateConfig> ChestList = [];
+
+    public override void Parse(JsonObject row)
+    {
+        ChestType = (ChestConfigType)row.GetInt32("ChestType");
+        TargetAmount = row.GetInt32("TargetAmount");
+        ChestList = row.GetT("ChestList", ChestList);
+    }
+}

@@ -1,0 +1,8 @@
+namespace RackRoyal.Game.Data;
+
+/// <summary>The name of a contents plan or an item group, and its weight in a draw.</summary>
+public sealed class ChestSolutionRateConfig
+{
+    public string name = "";
+    public int rate;
+}

@@ -1,0 +1,10 @@
+namespace RackRoyal.Game.Data;
+
+/// <summary>The save file "Item".</summary>
+public sealed class ItemRecord : IDataRecord
+{
+    public List<ItemDataModel> ownItemList = [];
+    public bool hasAddVersionCoin;
+
+    public void PostLoad() => ownItemList.RemoveAll(item => item is null);
+}

@@ -1,0 +1,132 @@
+namespace RackRoyal.Game.Data;
+
+// A level's record is made when the level is first reached, and fixes its map for good.
+public sealed partial class BattleTable
+{
+    const int BossEvery = 10;
+    const int RewardAfterDigit = 5;
+
+    public Task<MapLevelModel> GetMapModel(int levelIndex) => GenerateTargetLevelModel(levelIndex);
+
+    /// <summary>The reward level of that key; null only if the reward table is empty.</summary>
+    public async Task<MapLevelModel?> GetRewardMapModel(int levelIndex) =>
+        GetRwLevelRecordByLevelIndex(levelIndex) ?? await GenerateRewardLevelModel(levelIndex);
+
+    /// <summary>The first reward level not played yet, from the newest unlocked.</summary>
+    public async Task<MapLevelModel?> GetNewestRewardMapModel()
+    {
+        for (var key = MaxUnlockRewardLevelIndex; ; key++)
+        {
+            var level = await GetRewardMapModel(key);
+            if (level?.Type != LevelUnlockType.Record)
+                return level;
+        }
+    }
+
+    public MapLevelModel GenerateFirstLevelModel()
+    {
+        if (GetMapLevelRecordByLevelIndex(1) is { } stored)
+            return stored;
+
+        var level = CreateFixedLevel(1);
+        (level.Type, level.AutoAimCueCount, level.Fee) = (LevelUnlockType.None, 0, Config.GetDefConfModel().NormalLevelFee);
+        UpdateMapLevelRecord(1, level);
+        Prefetch(level);
+        return level;
+    }
+
+    /// <summary>The normal level of that index, made if need be. The task fails if a configuration row for it is missing.</summary>
+    public Task<MapLevelModel> GenerateTargetLevelModel(int levelIndex)
+    {
+        try
+        {
+            return Task.FromResult(GenerateNormalLevel(levelIndex));
+        }
+        catch (InvalidDataException error)
+        {
+            return Task.FromException<MapLevelModel>(error);
+        }
+    }
+
+    public void GenerateNextLevelModel(IPlayedBattle battle) => GenerateTargetLevelModel(battle.Map.index + 1).Forget();
+
+    /// <summary>Makes the boss that follows every tenth level and shares its index.</summary>
+    public void GenerateBossLevelModel(IPlayedBattle battle)
+    {
+        var index = battle.Map.index;
+        if (index % BossEvery != 0 || GetBossLevelRecordByLevelIndex(index) is not null)
+            return;
+
+        var level = CreateBossLevel(index);
+        level.Fee = Config.GetDefConfModel().BossLevelFee;
+        UpdateBossLevelRecord(index, level);
+        Prefetch(level);
+    }
+
+    public void GenerateRewardLevelModel(IPlayedBattle battle)
+    {
+        if (battle.Map.index % 10 == RewardAfterDigit)
+            GenerateRewardLevelModel(battle.Map.index).Forget();
+    }
+
+    /// <summary>Makes the reward level of a key; past the table's end all are forgotten and it is key 0. Null if none is made.</summary>
+    public async Task<MapLevelModel?> GenerateRewardLevelModel(int levelIndex)
+    {
+        var rows = Config.GetRewardLevelList();
+        if (rows.Count == 0 || GetRwLevelRecordByLevelIndex(levelIndex) is not null)
+            return null;
+
+        if (levelIndex >= rows.Count)
+        {
+            ClearRewardRecord();
+            levelIndex = 0;
+        }
+
+        var row = rows[levelIndex];
+        var level = new MapLevelModel(levelIndex, LevelUnlockType.Lock, 0)
+        {
+            LevelId = row.LevelId,
+            OrderIndex = row.OrderId,
+            ShootLimit = row.ShootLimit,
+            TimeLimit = row.TimeLimit,
+            BallCoins = row.BallCoins,
+            BattleType = BattleType.Reward,
+        };
+        UpdateRwLevelRecord(level);
+        await MapLoader.LoadMapInfo(level.LevelId);
+        return level;
+    }
+
+    static MapLevelModel CreateFixedLevel(int levelIndex)
+    {
+        var row = Config.LevelOrderList.Require(row => row.OrderId == levelIndex, $"level {levelIndex}");
+        var level = row.CreateLevel(levelIndex, BattleType.Normal, DynamicLevelUtil.MIN_TIER);
+        level.PropConfigId = row.PropConfigId;
+        return level;
+    }
+
+    static MapLevelModel CreateBossLevel(int levelIndex)
+    {
+        var row = Config.GetBossRow(levelIndex);
+        return row.CreateLevel(levelIndex, BattleType.Boss, row.LevelLv);
+    }
+
+    // Loading a map fetches its newer copy from the server, if there is one, ahead of play.
+    static void Prefetch(MapLevelModel level) => MapLoader.LoadMapInfo(level.LevelId).Forget();
+
+    MapLevelModel GenerateNormalLevel(int levelIndex)
+    {
+        if (GetMapLevelRecordByLevelIndex(levelIndex) is { } stored)
+            return stored;
+        if (levelIndex == 1)
+            return GenerateFirstLevelModel();
+
+        var tuning = Config.GetDefConfModel();
+        var league = Config.GetLeagueRow(MapLevelModel.LeagueOf(levelIndex));
+        var level = levelIndex > tuning.FixLevelAmount ? DynamicLevelUtil.GetNextNormalMapLevel(levelIndex) : CreateFixedLevel(levelIndex);
+        (level.TableStyle, level.Fee) = (league.StyleId, tuning.NormalLevelFee);
+        UpdateMapLevelRecord(levelIndex, level);
+        Prefetch(level);
+        return level;
+    }
+}

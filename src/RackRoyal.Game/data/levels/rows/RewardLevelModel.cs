@@ -1,0 +1,22 @@
+using System.Text.Json.Nodes;
+
+namespace RackRoyal.Game.Data;
+
+/// <summary>A reward level: its map, its limits and the coins that each ball pays.</summary>
+public sealed class RewardLevelModel : ConfigModel
+{
+    public int OrderId;
+    public string LevelId = "";
+    public int ShootLimit;
+    public int TimeLimit;
+    public int BallCoins;
+
+    public override void Parse(JsonObject row)
+    {
+        OrderId = row.GetInt32("OrderId");
+        LevelId = row.GetText("LevelId");
+        ShootLimit = row.GetInt32("ShootLimit");
+        TimeLimit = row.GetInt32("TimeLimit");
+        BallCoins = row.GetInt32("BallCoins");
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace RackRoyal.Game.Data;
+
+/// <summary>Turns a map's name into its <see cref="MapInfo"/>, from the newest copy that can be had.</summary>
+public static class MapLoader
+{
+    public const string MAPS_PATH = "Assets/Res/assets/Maps/";
+
+    public static string GetMapFullPath(string mapName) => $"{MAPS_PATH}{mapName}.json";
+
+    /// <exception cref="FileNotFoundException">There is no such map.</exception>
+    /// <exception cref="JsonException">Its built-in file is malformed.</exception>
+    public static async Task<MapInfo> LoadMapInfo(string mapName)
+    {
+        AppLog.Warning(Invariant($"LoadMapInfo StartTime : {Clock.Time}"));
+        var name = mapName.StartsWith("map", StringComparison.Ordinal) ? mapName : "map_" + mapName;
+        var path = GetMapFullPath(name);
+        var loaded = await PatchableText.Load(path, text =>
+        {
+            AppLog.Info($"{name},{text}");
+            return new StrongBox<MapInfo>(MadeReady(ParseFromJsonString(text)));
+        }) ?? throw new FileNotFoundException($"There is no map {path}.");
+        AppLog.Warning(Invariant($"LoadMapInfo FinishedTime : {Clock.Time}"));
+        return loaded.Value;
+    }
+
+    /// <summary>The map exactly as its text gives it.</summary>
+    public static MapInfo ParseFromJsonString(string text) => DataJson.Read<MapInfo>(text);
+
+    static MapInfo MadeReady(MapInfo map)
+    {
+        if (map.defaultShot is null || map.ball is null || map.ball.Exists(ball => ball is null))
+            throw new JsonException("A map needs its balls and a default shot.");
+
+        map.targetBall ??= [];
+        map.defaultShot.power = 1;
+        if (map.autoAimCueCount == 0)
+            map.autoAimCueCount = 1;
+        return map;
+    }
+}

@@ -1,0 +1,99 @@
+namespace RackRoyal.Game.Data;
+
+/// <summary>A table of player data: one record in one save file, written only when it has changed.</summary>
+public abstract class BaseTable<T>(Tables name) : IDataTable
+    where T : class, IDataRecord, new()
+{
+    bool _isFailingToWrite;
+
+    public Tables Name => name;
+
+    public bool IsDirty { get; protected set; }
+
+    protected T Record { get; set; } = new();
+
+    /// <summary>Whether the record was created fresh in this run.</summary>
+    protected bool isFirstInit { get; private set; }
+
+    public void Load()
+    {
+        if (DataManager.GetData(Name.ToString()) is { Length: > 0 } text && Parse(text) is { } stored)
+            Record = stored;
+        else
+            FirstInit();
+        Record.PostLoad();
+    }
+
+    public virtual void FirstInit() => (Record, isFirstInit, IsDirty) = (new T(), true, true);
+
+    public virtual void PostInit()
+    {
+    }
+
+    /// <summary>Writes the record if it has changed. A write that fails leaves the table dirty, for its next turn.</summary>
+    public void Save()
+    {
+        if (IsDirty)
+            IsDirty = !TryWrite(Name.ToString(), DataJson.Write(Record));
+    }
+
+    /// <summary>Runs a daily reset now if this start is on a new day, and from then on whenever the day changes.</summary>
+    protected static void EveryNewDay(Action reset)
+    {
+        if (DataBase.TimeFilter.isDayChangeWhenLogin)
+            reset();
+        EventBus.Subscribe(BusEventConstant.ON_DAY_CHANGE, reset);
+    }
+
+    /// <summary>Changes a field of the record and marks the table dirty, as do its neighbours here.</summary>
+    protected void Set<TValue>(ref TValue field, TValue value) => (field, IsDirty) = (value, true);
+
+    protected void Set<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value)
+        where TKey : notnull => (map[key], IsDirty) = (value, true);
+
+    protected void Add(ref int field, int amount) => Set(ref field, field + amount);
+
+    protected void Add<TKey>(Dictionary<TKey, int> counts, TKey key, int amount)
+        where TKey : notnull => Set(counts, key, counts.GetValueOrDefault(key) + amount);
+
+    protected bool AddIfAbsent<TValue>(List<TValue> list, TValue value)
+    {
+        if (list.Contains(value))
+            return false;
+
+        list.Add(value);
+        return IsDirty = true;
+    }
+
+    T? Parse(string text)
+    {
+        try
+        {
+            return DataJson.Read<T>(text);
+        }
+        catch (Exception error) when (DataJson.IsParseError(error))
+        {
+            AppLog.Warning($"Table:{Name} load failed. rawJson = {text}");
+            TryWrite($"{Name}.broken", text);
+            return null;
+        }
+    }
+
+    bool TryWrite(string file, string text)
+    {
+        try
+        {
+            DataManager.SaveData(file, text);
+            _isFailingToWrite = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk fails again at every turn; once in the log is enough.
+            if (!_isFailingToWrite)
+                AppLog.Error($"Table:{Name} save failed. {error.Message}");
+            _isFailingToWrite = true;
+        }
+
+        return !_isFailingToWrite;
+    }
+}

@@ -1,0 +1,76 @@
+namespace RackRoyal.Game.Data;
+
+/// <summary>The player's eight tables. They take turns to be saved, so that no frame writes more than one file.</summary>
+public static class DataBase
+{
+    const int SaveTickMs = 100;
+
+    public static UserTable User => Own.User;
+
+    public static SystemTable System => Own.System;
+
+    public static BattleTable Battle => Own.Battle;
+
+    public static ItemTable Item => Own.Item;
+
+    public static AdTable Ad => Own.Ad;
+
+    public static TimeFilterTable TimeFilter => Own.TimeFilter;
+
+    public static ChestBoxTable ChestBox => Own.ChestBox;
+
+    public static CommonTable Common => Own.Common;
+
+    /// <summary>Whether the tables hold the player's data yet.</summary>
+    public static bool hadLoad => Own.HadLoad;
+
+    static State Own => App.State<State>();
+
+    /// <summary>Lists the tables and starts the save tick.</summary>
+    public static void Initialize()
+    {
+        Own.TableList = [User, System, Battle, Item, TimeFilter, Ad, ChestBox, Common];
+        GameTaskMgr.instance.AddTimeTask(Save, SaveTickMs, count: -1);
+    }
+
+    public static void Load()
+    {
+        Own.TableList.ForEach(table => table.Load());
+        PostInit();
+        Own.HadLoad = true;
+    }
+
+    public static void PostInit()
+    {
+        // The others ask the time table whether this is a new day.
+        TimeFilter.PostInit();
+        foreach (var table in Own.TableList.Where(table => table != TimeFilter))
+            table.PostInit();
+    }
+
+    /// <summary>Saves the table whose turn it is.</summary>
+    public static void Save()
+    {
+        var state = Own;
+        if (state.SaveFlag >= state.TableList.Count)
+            state.SaveFlag = 0;
+        state.TableList.ElementAtOrDefault(state.SaveFlag++)?.Save();
+    }
+
+    public static void SaveAll() => Own.TableList.ForEach(table => table.Save());
+
+    sealed class State
+    {
+        public readonly UserTable User = new();
+        public readonly SystemTable System = new();
+        public readonly BattleTable Battle = new();
+        public readonly ItemTable Item = new();
+        public readonly AdTable Ad = new();
+        public readonly TimeFilterTable TimeFilter = new();
+        public readonly ChestBoxTable ChestBox = new();
+        public readonly CommonTable Common = new();
+        public List<IDataTable> TableList = [];
+        public bool HadLoad;
+        public int SaveFlag;
+    }
+}

@@ -1,0 +1,16 @@
+namespace RackRoyal.Game.Data;
+
+/// <summary>One of the player's tables, as <see cref="DataBase"/> drives it.</summary>
+public interface IDataTable
+{
+    void Load();
+
+    /// <summary>Starts a fresh record, when there is none to read.</summary>
+    void FirstInit();
+
+    /// <summary>Repairs or migrates the record, once every table has loaded.</summary>
+    void PostInit();
+
+    /// <summary>Writes the record if it has changed.</summary>
+    void Save();
+}
