@@ -62,6 +62,7 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
     public void AddTotalAdRequireRecord(string place)
     {
         Add(Record.adTotalRequireDict, place, 1);
+        EventManager.INSTANCE.LogAdRequireData(GetAdTypeByAdPlace(place));
     }
 
     public void AddDailyAdSuccessRecord(string place)
@@ -73,6 +74,7 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
     public void AddTotalAdSuccessRecord(string place)
     {
         Add(Record.adTotalShowSuccessDict, place, 1);
+        EventManager.INSTANCE.LogAdShowData(GetAdTypeByAdPlace(place));
     }
 
     public void AddAdPlaceRequireRecord(string place) => Add(Record.adWillShowDailyRecord, place, 1);

@@ -34,6 +34,7 @@ public sealed class ChestBoxTable() : BaseTable<ChestBoxRecord>(Tables.ChestBox)
     public int AddOpenCount(ChestType type, int count)
     {
         Add(Record.chestOpenCountDict, type, count);
+        EventManager.INSTANCE.LogChestBoxData(type, GetOpenCount(type));
         return GetOpenCount(type);
     }
 

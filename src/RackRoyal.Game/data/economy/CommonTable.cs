@@ -56,6 +56,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
     {
         Record.todayGetTimingGoldCount++;
         Set(ref Record.lastGetTimingGoldMs, TimeUtils.GetCurrentTimeUnix());
+        EventManager.INSTANCE.LogGetTimingGoldCount(Record.getTimingGoldCount);
     }
 
     /// <summary>Counts a claim of the coin pop-up's gift.</summary>

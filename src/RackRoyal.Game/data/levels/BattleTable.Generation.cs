@@ -127,6 +127,7 @@ public sealed partial class BattleTable
         (level.TableStyle, level.Fee) = (league.StyleId, tuning.NormalLevelFee);
         UpdateMapLevelRecord(levelIndex, level);
         Prefetch(level);
+        EventManager.INSTANCE.LogLevelUnlock(levelIndex);
         return level;
     }
 }

@@ -115,6 +115,7 @@ public sealed partial class BattleTable() : BaseTable<BattleRecord>(Tables.Battl
         Add(ref Record.totalBattleTime, 1);
         if (RecordOf(mapInfo) is { } level)
             level.EnterTimes++;
+        EventManager.INSTANCE.LogBattleCountAdd(1);
     }
 
     public LastEnterDungeonDataModel GetLastEnterDungeonData() => Record.lastEnterDungeonData;

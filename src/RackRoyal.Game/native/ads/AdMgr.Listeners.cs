@@ -33,6 +33,8 @@ public sealed partial class AdMgr
         var callBack = new VexuAdCallBack(type, eventType, placeId, extra);
         ListenersOf(type)?.Invoke(callBack);
         ListenersOf(AdType.NONE)?.Invoke(callBack);
+        if (eventType == AdEventType.ON_AD_REWARDED && GameConstant.RED_PACKET_ENABLE)
+            DataBase.Common.ResetNoRwAdLevelCount();
     }
 
     static VexuAdDelegate? ListenersOf(AdType type) => ON_AD_CALL_BACK_DICT.GetValueOrDefault(type);

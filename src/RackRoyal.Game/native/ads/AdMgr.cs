@@ -23,13 +23,17 @@ public sealed partial class AdMgr : IAdMgr
         set => INSTANCE._highQualityShow = value;
     }
 
-    public void Init() => AD_MGR.Init();
+    /// <summary>Chooses the backend anew, by the developer's switch that skips advertisements.</summary>
+    public static void RefreshAdMgr() => AD_MGR = DataBase.System.SkipAd ? new EditorAdMgr() : new AndroidAdMgr();
+
+    /// <summary>Returns at once; the backend starts when the remote settings have been asked for.</summary>
+    public void Init() => Start().Forget();
 
     public void LoadRewardAd(string placeId) => AD_MGR.LoadRewardAd(placeId);
 
     public void ShowRewardAd(string placeId)
     {
-        EventManager.INSTANCE.LogAdEvent(AdType.REWARD, AdEventType.ON_AD_CLICK_REQUIRE, placeId);
+        RecordRequest(AdType.REWARD, placeId);
         if (IsLoad(placeId))
             AD_MGR.ShowRewardAd(placeId);
         else
@@ -40,7 +44,7 @@ public sealed partial class AdMgr : IAdMgr
 
     public void ShowInterAd(string placeId)
     {
-        EventManager.INSTANCE.LogAdEvent(AdType.INTER, AdEventType.ON_AD_CLICK_REQUIRE, placeId);
+        RecordRequest(AdType.INTER, placeId);
         if (IsLoad(placeId))
         {
             AD_MGR.ShowInterAd(placeId);
@@ -51,21 +55,35 @@ public sealed partial class AdMgr : IAdMgr
         LoadInterAd(placeId);
     }
 
-    public void LoadBannerAd(string placeId) => AD_MGR.LoadBannerAd(placeId);
-
-    public void ShowBannerAd(string placeId) => AD_MGR.ShowBannerAd(placeId);
-
-    public void HideBannerAd(string placeId) => AD_MGR.HideBannerAd(placeId);
-
     public void LoadNativeAd(string placeId) => AD_MGR.LoadNativeAd(placeId);
 
-    public void ShowNativeAd(string placeId) => AD_MGR.ShowNativeAd(placeId);
+    public void ShowNativeAd(string placeId)
+    {
+        DataBase.Ad.AddDailyAdRequireRecord(placeId);
+        AD_MGR.ShowNativeAd(placeId);
+    }
 
     public void HideNativeAd(string placeId) => AD_MGR.HideNativeAd(placeId);
 
     public bool IsLoad(string placeId) => AD_MGR.IsLoad(placeId);
 
     public bool IsHighGroupLoaded(string placeId) => true;
+
+    /// <summary>Whether a button that offers this placement should be shown.</summary>
+    public bool CheckShowHighGroupBtn(string placeId) =>
+        DataBase.Ad.GetHighGroupLimitState(AdTable.GetAdTypeByAdPlace(placeId)) || IsLoad(placeId);
+
+    static async Task Start()
+    {
+        await Wait.NextFrame();
+        AD_MGR.Init();
+    }
+
+    static void RecordRequest(AdType type, string placeId)
+    {
+        EventManager.INSTANCE.LogAdEvent(type, AdEventType.ON_AD_CLICK_REQUIRE, placeId);
+        DataBase.Ad.AddDailyAdRequireRecord(placeId);
+    }
 
     async Task WaitForRewardAd(string placeId)
     {

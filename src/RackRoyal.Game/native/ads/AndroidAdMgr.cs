@@ -7,6 +7,7 @@ public sealed class AndroidAdMgr : IAdMgr
 
     public void Init()
     {
+        NativeHandle.Sdk.Call("SetAdConfig", JsonUtil.ToString(AndroidAdConfigAccessor.INSTANCE.GetAdConfig()));
         Ads.Call("Init");
     }
 

@@ -7,29 +7,46 @@ public sealed partial class EventManager
 
     static EventMgr Sink => EventMgr.INSTANCE;
 
-    public void LogViewOpen(ViewId viewId, float loadTime) => Send(
-        EventPlace.vexu_window_open,
-        new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["loadTime"] = loadTime });
+    public void LogViewOpen(ViewId viewId, float loadTime)
+    {
+        Dictionary<string, object> payload = new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["loadTime"] = loadTime };
+        Sink.LogEvent(EventPlace.vexu_window_open, payload);
+    }
 
     public void LogViewClose(ViewId viewId, float stayTime) =>
-        Send(EventPlace.vexu_window_close, new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["stayTime"] = stayTime });
+        Sink.LogEvent(EventPlace.vexu_window_close, payload: new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["stayTime"] = stayTime });
 
-    public void LogButtonClick(string buttonName, ViewId viewId, string extra = "") => Send(
-        EventPlace.vexu_button_click,
-        new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["buttonName"] = buttonName, ["extra"] = extra });
+    public void LogButtonClick(string buttonName, ViewId viewId, string extra = "")
+    {
+        Dictionary<string, object> payload = new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["buttonName"] = buttonName, ["extra"] = extra };
+        Sink.LogEvent(EventPlace.vexu_button_click, payload);
+    }
 
-    public void LogOpenChestEvent(int chestType, MapInfo mapInfo) =>
-        Send(EventPlace.vexu_chest_open, new() { ["levelId"] = mapInfo.index, ["levelType"] = mapInfo.type, ["chestType"] = chestType });
-
-    /// <summary>Sends the caller's entries, followed by the player's totals.</summary>
-    public void LogBaseEvent(string eventName, Dictionary<string, object>? payload = null) => Send(eventName, new(payload ?? []));
-
-    public void LogAdEvent(AdType adType, AdEventType eventType, string placeId) => Send(EventPlace.vexu_ad_event, new()
+    public void LogAdEvent(AdType adType, AdEventType eventType, string placeId) => Sink.LogEvent(EventPlace.vexu_ad_event, payload: new()
     {
         ["adType"] = AdTypeHelper.GetAdName(adType),
         ["eventType"] = AdEventTypeHelper.GetEventName(eventType),
         ["adPlaceId"] = placeId,
     });
 
-    static void Send(string eventName, Dictionary<string, object> payload) => Sink.LogEvent(eventName, payload);
+    public void LogOpenChestEvent(ChestType chestType, MapInfo mapInfo) => Sink.LogEvent(EventPlace.vexu_chest_open, payload: new()
+    {
+        ["levelId"] = mapInfo.index,
+        ["levelType"] = mapInfo.type,
+        ["chestType"] = chestType,
+    });
+
+    /// <summary>Sends the caller's entries followed by the player's totals, once those have loaded.</summary>
+    public void LogBaseEvent(string eventName, Dictionary<string, object>? payload = null)
+    {
+        payload = new(payload ?? []);
+        if (DataBase.hadLoad)
+        {
+            payload.Add("totalCoin", DataBase.Item.GetCoinCount());
+            payload.Add("totalStar", DataBase.User.Stars);
+            payload.Add("totalCrown", DataBase.User.Crowns);
+        }
+
+        Sink.LogEvent(eventName, payload);
+    }
 }

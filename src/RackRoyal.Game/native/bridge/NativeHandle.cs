@@ -8,6 +8,7 @@ sealed record NativeHandle(string Name)
     public static readonly NativeHandle Events = new("com.vexu.vexu_library.event.EventHelper");
     public static readonly NativeHandle Tools = new("com.lumo.unitool.NativeToolMgr");
     public static readonly NativeHandle Login = new("com.lumo.login.entity.LoginMgr");
+    public static readonly NativeHandle Attribution = new("attribution.Client");
 
     public void Call(string member, params object?[] arguments) => NativeBridge.Call(Name, member, arguments);
 

@@ -1,3 +1,5 @@
+using RackRoyal.Kit;
+
 namespace RackRoyal.Game.Tests.Views;
 
 public class UIControllerTests
@@ -78,7 +80,7 @@ public class UIControllerTests
 
     static HeadlessRun Launch() => new(
         RackRoyalGame.Definition with { Content = typeof(ProbeView).Assembly, Boot = RackRoyalGame.BuildScene },
-        new HostOptions { DataFolder = HeadlessRun.ScratchFolder() });
+        new HostOptions { DataFolder = HeadlessRun.ScratchFolder(), Platform = () => new DesktopKit() });
 
     sealed class ProbeView : ViewComp
     {

@@ -1,0 +1,4 @@
+namespace CueSolo.NativeCore;
+
+/// <summary>Where an install came from.</summary>
+public sealed record AttributionResult(string? network);
