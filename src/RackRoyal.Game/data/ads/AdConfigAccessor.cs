@@ -25,7 +25,7 @@ public abstract class AdConfigAccessor(string folder)
     /// <summary>Takes a downloaded set, unless it lacks the keys, the settings or the caching.</summary>
     public void DoUpdateConfig(NativeAdConfig config)
     {
-        if (string.IsNullOrEmpty(config.adKeyConfig) || string.IsNullOrEmpty(config.adSettingConfig) || string.IsNullOrEmpty(config.adCacheConfig))
+        if (config is not { adKeyConfig.Length: > 0, adSettingConfig.Length: > 0, adCacheConfig.Length: > 0 })
             return;
 
         AppLog.Warning($"AdConfigAccessor, DoUpdateConfig {config}");

@@ -109,13 +109,13 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
     }
 
     /// <summary>Whether enough time has passed to show an interstitial.</summary>
-    public bool CheckShowInterAd() => TimeUtils.GetCurrentTimeUnix() - lastAdTime >= DefaultConfigAccessor.INSTANCE.GetInterAdShowInterval();
+    public bool CheckShowInterAd() => Now - lastAdTime >= DefaultConfigAccessor.INSTANCE.GetInterAdShowInterval();
 
-    public void RefreshRewardAdTime() => lastRewardAdTime = lastAdTime = TimeUtils.GetCurrentTimeUnix();
+    public void RefreshRewardAdTime() => lastRewardAdTime = lastAdTime = Now;
 
-    public void RefreshInterAdTime() => lastInterAdTime = lastAdTime = TimeUtils.GetCurrentTimeUnix();
+    public void RefreshInterAdTime() => lastInterAdTime = lastAdTime = Now;
 
-    /// <summary>Whether the type's high-price group is limited, in which case its buttons show before an advertisement has loaded.</summary>
+    /// <summary>Whether the type's high-price group is limited, so that its buttons show before anything has loaded.</summary>
     public bool GetHighGroupLimitState(AdType type)
     {
         IsDirty |= Record.highGroupLimitDict.TryAdd(type, false);
@@ -143,13 +143,14 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
 
     static bool IsMarked(string place, AdType type) => place.Contains($"{type}_AD_", StringComparison.Ordinal);
 
-    static int SumOf(Dictionary<string, int> counts, AdType type) => counts.Where(place => GetAdTypeByAdPlace(place.Key) == type).Sum(place => place.Value);
+    static int SumOf(Dictionary<string, int> counts, AdType type) =>
+        counts.Where(place => GetAdTypeByAdPlace(place.Key) == type).Sum(place => place.Value);
 
     // The limit is lifted only at the first start of a later day, for a type that has never loaded.
     void DoHighGroupCheck()
     {
         var time = DataBase.TimeFilter;
-        var isEarly = time.isFirstDayLogin || !time.isDayChangeWhenLogin || TimeUtils.GetCurrentTimeUnix() - time.GetFirstLoginTimeMs() <= NewcomerMs;
+        var isEarly = time.isFirstDayLogin || !time.isDayChangeWhenLogin || Now - time.GetFirstLoginTimeMs() <= NewcomerMs;
         foreach (var type in CHECK_AD_TYPE_LIST)
             SetHighGroupLimit(type, isEarly || GetTodayHighLoaded(type));
     }

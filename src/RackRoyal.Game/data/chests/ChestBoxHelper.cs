@@ -7,7 +7,8 @@ public static class ChestBoxHelper
 
     public static ChestSolutionRateConfig? GetRateConfig(List<ChestSolutionRateConfig>? list, int index) => list?.ElementAtOrDefault(index);
 
-    public static ChestSolutionRateConfig? GetSolutionConfig(List<ChestSolutionRateConfig>? list) => GetRateConfig(list, GetSolutionIndex(list));
+    public static ChestSolutionRateConfig? GetSolutionConfig(List<ChestSolutionRateConfig>? list) =>
+        GetRateConfig(list, GetSolutionIndex(list));
 
     public static ChestSolutionRateConfig? GetRateConfig(ChestOpenConfigModel openConfig) => GetSolutionConfig(openConfig.ChestList);
 
@@ -32,8 +33,10 @@ public static class ChestBoxHelper
         "GetItemConfig Error: ChestSolutionRateConfigList get a error ChestSolutionRateConfig !!!");
 
     /// <summary>One prize from each group.</summary>
-    public static List<AmountRateModel> GetChestItemConfigList(List<ChestItemConfigModel> groups) =>
-        DrawFromEach(groups, group => GetAmountRateModel(group.AmountRate), "GetChestItemConfigList Error: itemConfigList get a error model !!!");
+    public static List<AmountRateModel> GetChestItemConfigList(List<ChestItemConfigModel> groups) => DrawFromEach(
+        groups,
+        group => GetAmountRateModel(group.AmountRate),
+        "GetChestItemConfigList Error: itemConfigList get a error model !!!");
 
     /// <summary>One item from each group: all the prizes are drawn first, then their amounts.</summary>
     public static List<ItemDataModel> GetItemData(List<ChestItemConfigModel> groups) =>

@@ -35,9 +35,10 @@ public sealed class ChestConfigAccessor
 
     public ChestItemConfigModel? GetItemConfig(string name) => chestItemConfigList.All.Find(row => row.name == name);
 
-    public List<ChestItemConfigModel> GetItemConfig(IEnumerable<string> names) => [.. names.Select(GetItemConfig).OfType<ChestItemConfigModel>()];
+    public List<ChestItemConfigModel> GetItemConfig(IEnumerable<string> names) =>
+        [.. names.Select(GetItemConfig).OfType<ChestItemConfigModel>()];
 
-    /// <summary>Draws a plan, then a group for each of its slots, then the prizes. A gap in the tables is logged and gives nothing.</summary>
+    /// <summary>Draws a plan, a group for each of its slots, then the prizes. A gap in the tables is logged and gives nothing.</summary>
     public List<ItemDataModel> GetOpenBoxRewardList(ChestConfigType type)
     {
         if (GetOpenConfig(type) is not { } openConfig)

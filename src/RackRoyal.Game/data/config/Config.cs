@@ -75,7 +75,8 @@ public static class Config
     /// <summary>The first row that matches.</summary>
     /// <exception cref="InvalidDataException">The table has none; <paramref name="wanted"/> says what was sought.</exception>
     internal static T Require<T>(this ConfigList<T> table, Predicate<T> match, FormattableString wanted)
-        where T : ConfigModel, new() => table.All.Find(match) ?? throw new InvalidDataException($"{table.AssetId} has no row for {Invariant(wanted)}.");
+        where T : ConfigModel, new() =>
+        table.All.Find(match) ?? throw new InvalidDataException($"{table.AssetId} has no row for {Invariant(wanted)}.");
 
     internal static List<JsonObject> ParseObjects(string text) =>
         DataJson.Read<List<JsonObject?>>(text).ConvertAll(row => row ?? throw new JsonException("A row is null."));

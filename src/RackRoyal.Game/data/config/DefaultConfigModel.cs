@@ -91,7 +91,8 @@ public sealed class DefaultConfigModel : ConfigModel
     public string? feed_back_email, feed_back_url;
 
     /// <summary>The fields that are keys of the row, which is all but the id.</summary>
-    internal static FieldInfo[] Keys => typeof(DefaultConfigModel).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+    internal static FieldInfo[] Keys =>
+        typeof(DefaultConfigModel).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
 
     public override void Parse(JsonObject row)
     {

@@ -17,7 +17,8 @@ public static class JObjectExtentions
     public static float GetFloat(this JsonObject row, string key, float fallback = 0) =>
         row.TextOf(key) is { } text ? float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) : fallback;
 
-    public static bool GetBool(this JsonObject row, string key, bool fallback = false) => row.TextOf(key) is { } text ? bool.Parse(text) : fallback;
+    public static bool GetBool(this JsonObject row, string key, bool fallback = false) =>
+        row.TextOf(key) is { } text ? bool.Parse(text) : fallback;
 
     public static string? GetString(this JsonObject row, string key, string? fallback = null) =>
         row.TryGetPropertyValue(key, out var value) ? AsText(value) : fallback;
@@ -30,5 +31,6 @@ public static class JObjectExtentions
 
     static string? TextOf(this JsonObject row, string key) => AsText(row[key]) is { Length: > 0 } text ? text : null;
 
-    static string? AsText(JsonNode? value) => value?.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value?.ToJsonString();
+    static string? AsText(JsonNode? value) =>
+        value?.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value?.ToJsonString();
 }

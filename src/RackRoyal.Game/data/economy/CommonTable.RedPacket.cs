@@ -27,7 +27,7 @@ public sealed partial class CommonTable
         if (GetWithdrawalTime(id) > 0)
             return false;
 
-        Set(Record.withdrawalDict, id, TimeUtils.GetCurrentTimeUnix());
+        Set(Record.withdrawalDict, id, Now);
         return true;
     }
 
@@ -35,10 +35,11 @@ public sealed partial class CommonTable
     public long GetWithdrawalTime(int id) => Record.withdrawalDict.GetValueOrDefault(id, -1);
 
     /// <summary>The milliseconds that a withdrawal still waits; not positive if none does.</summary>
-    public long GetWithdrawalLessTime(int id) => GetWithdrawalTime(id) + WithdrawalWaitMs - TimeUtils.GetCurrentTimeUnix();
+    public long GetWithdrawalLessTime(int id) => GetWithdrawalTime(id) + WithdrawalWaitMs - Now;
 
-    public int GetWithdrawalLessPeople(int id) =>
-        Record.withdrawalQueueDict.TryGetValue(id, out var ahead) ? ahead : Record.withdrawalQueueDict[id] = RandomUtil.GenerateInt(90, 105);
+    public int GetWithdrawalLessPeople(int id) => Record.withdrawalQueueDict.TryGetValue(id, out var ahead)
+        ? ahead
+        : Record.withdrawalQueueDict[id] = RandomUtil.GenerateInt(90, 105);
 
     public void DoWithdrawalQueueSpeedUp(int id)
     {
@@ -66,7 +67,8 @@ public sealed partial class CommonTable
         Steps.GetCoinByWithdrawalStep(id) is > 0 and var needed ? Math.Round((float)DataBase.Item.GetCoinCount() / needed, 5) : 0;
 
     /// <summary>The step that the player is saving for.</summary>
-    public int GetConfigId() => Steps.GetConfig().Take(StepsOnShow).FirstOrDefault(step => step.CoinAmount > DataBase.Item.GetCoinCount())?.Id ?? 1;
+    public int GetConfigId() =>
+        Steps.GetConfig().Take(StepsOnShow).FirstOrDefault(step => step.CoinAmount > DataBase.Item.GetCoinCount())?.Id ?? 1;
 
     /// <summary>The coins tied up in running withdrawals.</summary>
     public int GetWithdrawUsingCoin() => Record.withdrawalDict.Keys.Sum(Steps.GetCoinByWithdrawalStep);

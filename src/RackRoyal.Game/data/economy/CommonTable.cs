@@ -33,7 +33,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
 
     /// <summary>The milliseconds until the timed gift can be claimed again.</summary>
     public long GetNextTimingGoldLessTime() =>
-        Math.Max(0, Record.lastGetTimingGoldMs + DefaultConfigAccessor.INSTANCE.GetTimingGoldViewTimeLimitMs() - TimeUtils.GetCurrentTimeUnix());
+        Math.Max(0, Record.lastGetTimingGoldMs + DefaultConfigAccessor.INSTANCE.GetTimingGoldViewTimeLimitMs() - Now);
 
     public bool CheckCanGetTimingGold() => IsFirstTimeGetTimingGold() || GetNextTimingGoldLessTime() == 0;
 
@@ -55,7 +55,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
     public void ResetTimingGoldTimeToNow()
     {
         Record.todayGetTimingGoldCount++;
-        Set(ref Record.lastGetTimingGoldMs, TimeUtils.GetCurrentTimeUnix());
+        Set(ref Record.lastGetTimingGoldMs, Now);
         EventManager.INSTANCE.LogGetTimingGoldCount(Record.getTimingGoldCount);
     }
 

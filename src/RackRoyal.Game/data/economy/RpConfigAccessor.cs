@@ -26,8 +26,7 @@ public sealed class RpConfigAccessor
     public IConfigList Init() => configList = new("RedPacketConfig");
 
     /// <summary>Gathers the steps of this region, then those of everywhere.</summary>
-    public void InitMineList() =>
-        mineList = [.. configList.All.Where(step => step.CountCode == GetRegion()), .. configList.All.Where(step => step.CountCode.Length == 0)];
+    public void InitMineList() => mineList = [.. StepsOf(GetRegion()), .. StepsOf("")];
 
     public string GetRegion() => RegionInfo.CurrentRegion.TwoLetterISORegionName;
 
@@ -59,4 +58,6 @@ public sealed class RpConfigAccessor
         var drawn = shown >= GenerousAdCount ? (int)(RandomUtil.GenerateFloat(0.02f, 0.03f) * left) : RandomUtil.GenerateInt(min, max);
         return Math.Max(drawn, floor);
     }
+
+    List<RpWithdrawalConfig> StepsOf(string region) => configList.All.FindAll(step => step.CountCode == region);
 }

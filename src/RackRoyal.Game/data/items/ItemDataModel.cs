@@ -18,8 +18,9 @@ public sealed class ItemDataModel
     /// <summary>Puts what runs out sooner first, and what never does last.</summary>
     public int CompareTo(ItemDataModel? other) => other is null ? 0 : Lifetime.CompareTo(other.Lifetime);
 
-    public override string ToString() => FormattableString.Invariant($"ItemDataModel : uuid = {uuid}, type = {type}, id = {id}, count = {count}, ")
-        + FormattableString.Invariant($"getTime = {getTime}, timeLimit = {timeLimit}, lessTime = {lessTime}");
+    public override string ToString() =>
+        Invariant($"ItemDataModel : uuid = {uuid}, type = {type}, id = {id}, count = {count}, ")
+        + Invariant($"getTime = {getTime}, timeLimit = {timeLimit}, lessTime = {lessTime}");
 
     long Lifetime => timeLimit > 0 ? timeLimit : long.MaxValue;
 }

@@ -27,7 +27,7 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
 
     /// <summary>A new item, which the player does not own yet.</summary>
     public ItemDataModel CreateItemData(ItemType type, int id, int count, long timeLimit = NO_TIME_LIMIT) =>
-        new() { type = type, id = id, count = count, getTime = TimeUtils.GetCurrentTimeUnix(), timeLimit = timeLimit, lessTime = timeLimit };
+        new() { type = type, id = id, count = count, getTime = Now, timeLimit = timeLimit, lessTime = timeLimit };
 
     public void IncreaseItem(ItemType type, int id, int count, long timeLimit = NO_TIME_LIMIT)
     {

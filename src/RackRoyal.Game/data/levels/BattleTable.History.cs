@@ -22,7 +22,8 @@ public sealed partial class BattleTable
         };
         AddPlay(play);
         Log.Debug(Invariant($">>> SaveBattleRecord >> ballLeftCount:{battle.BallsLeft}"));
-        Log.Debug(Invariant($">>> SaveBattleRecord GameOver >> ballIn:{ballIn}, shootAmount:{battle.Shots}, ScoreRate:{rate}, isWin:{isWin}"));
+        Log.Debug(Invariant(
+            $">>> SaveBattleRecord GameOver >> ballIn:{ballIn}, shootAmount:{battle.Shots}, ScoreRate:{rate}, isWin:{isWin}"));
     }
 
     public void UpdateHistoryPlayRecord(HistoryPlayDataModel play)

@@ -33,7 +33,8 @@ public sealed partial class BattleTable
         for (var index = 1; index <= maxLevelIndex; index++)
         {
             var level = rows[(index - 1) % rows.Count].CreateLevel(index, BattleType.Normal, DynamicLevelUtil.MIN_TIER);
-            (level.Type, level.Stars, level.PlayTimes) = index < maxLevelIndex ? (LevelUnlockType.Stars, 3, 1) : (LevelUnlockType.None, 3, 0);
+            level.Stars = 3;
+            (level.Type, level.PlayTimes) = index < maxLevelIndex ? (LevelUnlockType.Stars, 1) : (LevelUnlockType.None, 0);
             UpdateMapLevelRecord(index, level);
             AddPlay(new HistoryPlayDataModel { LevelLv = DynamicLevelUtil.MIN_TIER, ScoreRate = 0.8 });
         }

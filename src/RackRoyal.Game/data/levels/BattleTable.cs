@@ -78,12 +78,14 @@ public sealed partial class BattleTable() : BaseTable<BattleRecord>(Tables.Battl
 
     public void UpdateRwLevelRecord(MapLevelModel model) => Set(Record.RwLevelRecord, model.LevelIndex, model);
 
-    public void UpdateMapLevelTypeByLevelIndex(int levelIndex, LevelUnlockType type) => SetType(GetMapLevelRecordByLevelIndex(levelIndex), type);
+    public void UpdateMapLevelTypeByLevelIndex(int levelIndex, LevelUnlockType type) =>
+        SetType(GetMapLevelRecordByLevelIndex(levelIndex), type);
 
     public void UpdateMapBossLevelTypeByLevelIndex(int levelIndex, LevelUnlockType type) =>
         SetType(GetBossLevelRecordByLevelIndex(levelIndex), type);
 
-    public void UpdateRwLevelTypeByLevelIndex(int levelIndex, LevelUnlockType type) => SetType(GetRwLevelRecordByLevelIndex(levelIndex), type);
+    public void UpdateRwLevelTypeByLevelIndex(int levelIndex, LevelUnlockType type) =>
+        SetType(GetRwLevelRecordByLevelIndex(levelIndex), type);
 
     public void ClearRewardRecord() => Set(ref Record.RwLevelRecord, []);
 
@@ -96,7 +98,7 @@ public sealed partial class BattleTable() : BaseTable<BattleRecord>(Tables.Battl
 
     /// <summary>The records of that many levels before the newest.</summary>
     public List<MapLevelModel> GetRecentLevelRecord(int amount) =>
-        [.. Record.LevelRecord.Where(level => level.Key >= MaxUnlockLevelIndex - amount && level.Key < MaxUnlockLevelIndex).Select(level => level.Value)];
+        [.. Enumerable.Range(MaxUnlockLevelIndex - amount, amount).Select(GetMapLevelRecordByLevelIndex).OfType<MapLevelModel>()];
 
     /// <summary>Whether these goals have all been explained at one time.</summary>
     public bool CheckHadShowCondition(IReadOnlyCollection<LevelPassType>? goals) =>

@@ -42,7 +42,8 @@ public static partial class DynamicLevelUtil
     {
         var tier = GetDiffByHistoryRecord(Tuning.BossGameCount, Tuning.BossLevelCRate, Tuning.BossLevelABRate);
         var orderId = CheckOrderId(tier, Progress.GetBossMaxOrderByLevelLv(tier) + 1);
-        var row = Config.BossDynamicLevelList.Require(row => row.LevelLv == tier && row.OrderId == orderId, $"tier {tier}, order {orderId}");
+        var row = Config.BossDynamicLevelList
+            .Require(row => row.LevelLv == tier && row.OrderId == orderId, $"tier {tier}, order {orderId}");
         Progress.UpdateBossMaxLvOrder(tier, orderId);
         Log.Debug(Invariant($">>> GetBossMapLevel >> levelLv:{tier}, orderId:{orderId}"));
         return new MapLevelModel(levelIndex, LevelUnlockType.Lock, 0) { LevelId = row.LevelId, Hp = row.Hp, LevelLv = tier };

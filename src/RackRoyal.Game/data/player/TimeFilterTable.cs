@@ -18,8 +18,6 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
     /// <summary>Whether this start is on another calendar day than the one before.</summary>
     public bool isDayChangeWhenLogin { get; private set; }
 
-    static long Now => TimeUtils.GetCurrentTimeUnix();
-
     public override void FirstInit()
     {
         base.FirstInit();

@@ -15,4 +15,13 @@ public sealed class TimeRecord : IDataRecord
     public int loginDay;
     public int continuesLoginDay;
     public long energyCd;
+
+    // A time that no calendar holds would otherwise fail every start.
+    public void PostLoad()
+    {
+        var latest = DateTimeOffset.MaxValue.AddDays(-1).ToUnixTimeMilliseconds();
+        firstLoginTime = Math.Clamp(firstLoginTime, 0, latest);
+        curLoginTime = Math.Clamp(curLoginTime, 0, latest);
+        curLogoutTime = Math.Clamp(curLogoutTime, 0, latest);
+    }
 }

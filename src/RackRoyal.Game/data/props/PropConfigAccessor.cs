@@ -51,7 +51,8 @@ public sealed class PropConfigAccessor
         ? new PropUIConfig { show = [.. shown], gift = [.. GetPropGiftList(configId)] }
         : new PropUIConfig { show = [0, 0, 0] };
 
-    public List<PropType> GetLevelStartShowPropList(int propConfigId) => GetPropRemoteConfig(propConfigId).show.ConvertAll(kind => (PropType)kind);
+    public List<PropType> GetLevelStartShowPropList(int propConfigId) =>
+        GetPropRemoteConfig(propConfigId).show.ConvertAll(kind => (PropType)kind);
 
     public List<PropType> GetLevelStartGiftPropList(int propConfigId) =>
         [.. GetPropRemoteConfig(propConfigId).gift.Select(kind => (PropType)kind).Where(kind => kind != PropType.HP)];

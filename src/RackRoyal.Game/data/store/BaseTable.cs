@@ -10,6 +10,9 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
 
     public bool IsDirty { get; protected set; }
 
+    /// <summary>The time as the records hold it, in Unix milliseconds.</summary>
+    protected static long Now => TimeUtils.GetCurrentTimeUnix();
+
     protected T Record { get; set; } = new();
 
     /// <summary>Whether the record was created fresh in this run.</summary>

@@ -11,5 +11,6 @@ public sealed class FlipCardConfig : ConfigModel
 
     public int GetCoin() => RandomUtil.GenerateInt(CoinMin, CoinMax);
 
-    public override void Parse(JsonObject row) => (Rate, CoinMin, CoinMax) = (row.GetFloat("Rate"), row.GetInt32("CoinMin"), row.GetInt32("CoinMax"));
+    public override void Parse(JsonObject row) =>
+        (Rate, CoinMin, CoinMax) = (row.GetFloat("Rate"), row.GetInt32("CoinMin"), row.GetInt32("CoinMax"));
 }

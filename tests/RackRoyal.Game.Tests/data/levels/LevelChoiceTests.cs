@@ -1,0 +1,91 @@
+namespace RackRoyal.Game.Tests.Data;
+
+public class LevelChoiceTests
+{
+    const string Tuning = """
+        "FixLevelAmount":1, "MapPoolDownLoseGame":2, "MapPoolDownGoalBGame":3, "MapPoolDownGoalBRate":30, "MapPoolUpGoalAllComboWin":3,
+        "MapPoolUpGoalAGame":2, "MapPoolUpGoalXRate":90, "MapPoolUpGoalBGame":5, "MapPoolUpGoalYRate":70,
+        "MapPoolUpGoalCGame":6, "MapPoolUpGoalZRate":60
+        """;
+
+    static BattleTable Progress => DataBase.Battle;
+
+    // Each play is its rate, followed by c for an all-combo win or x for a loss.
+    [Theory]
+    [InlineData(2, "50 50", 2, 0, true)]
+    [InlineData(2, "10 10", 2, 0, true)]
+    [InlineData(2, "90 20 30 30", 1, -1, false)]
+    [InlineData(2, "50x 50x 50", 1, -1, false)]
+    [InlineData(1, "50x 50x 50", 1, 0, false)]
+    [InlineData(2, "50c 50c 50c 50", 3, 1, false)]
+    [InlineData(2, "50c 50c 50x 50c", 2, 0, true)]
+    [InlineData(4, "50c 50c 50c", 4, 0, false)]
+    [InlineData(2, "95 95 95", 2, 0, true)]
+    [InlineData(2, "40 40 90 90", 3, 1, false)]
+    [InlineData(2, "70 70 70 70 70", 3, 1, false)]
+    [InlineData(2, "60 60 60 60 60 60", 3, 1, false)]
+    [InlineData(2, "", 1, 0, false)]
+    public void The_tier_follows_recent_results(int tier, string plays, int nextTier, int upOrDown, bool keepsHistory)
+    {
+        using var game = TestGame.Bare().WithTuning(Tuning).WithData();
+        foreach (var text in plays.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var play = new HistoryPlayDataModel { LevelIndex = 7, LevelLv = tier, ScoreRate = int.Parse(text[..2], provider: null) };
+            (play.IsAllCombo, play.DeadTimes) = (text.EndsWith('c'), text.EndsWith('x') ? 1 : 0);
+            Progress.UpdateHistoryPlayRecord(play);
+            Progress.UpdateLastPlayData(play);
+        }
+
+        var level = game.Await(Progress.GetMapModel(8));
+        Assert.Equal((nextTier, upOrDown, keepsHistory), (level.LevelLv, level.LevelUpOrDown, Progress.GetAllHistoryRecord().Count > 0));
+    }
+
+    [Fact]
+    public void A_player_who_outruns_every_table_keeps_getting_levels()
+    {
+        using var game = TestGame.Bare().WithData();
+        var fixedLevels = Config.GetDefConfModel().FixLevelAmount;
+        for (var index = 1; index <= 830; index++)
+            PlayedBattle.Of(index).Win();
+        game.Step(5);
+
+        var levels = Progress.GetRecentLevelRecord(830);
+        Assert.Equal(Config.GetLevelOrderList().Select(row => row.LevelId), levels.Take(fixedLevels).Select(level => level.LevelId));
+        var topTier = DynamicLevelUtil.GetLevelAmountByLv(4);
+        var orders = levels.Where(level => level.LevelLv == 4).Select(level => level.OrderIndex);
+        Assert.Equal([.. Enumerable.Range(1, topTier), topTier], orders.Take(topTier + 1));
+
+        Assert.Equal(Config.GetLeagueUnlockList()[1].StyleId, levels[^1].TableStyle);
+        var (firstBoss, lateBoss) = (Progress.GetBossLevelRecordByLevelIndex(10)!, Progress.GetBossLevelRecordByLevelIndex(810)!);
+        Assert.Equal((firstBoss.LevelId, 810), (lateBoss.LevelId, lateBoss.LevelIndex));
+        Assert.Null(Progress.GetRwLevelRecordByLevelIndex(5));
+        Assert.Equal(Config.GetRewardLevelList()[0].LevelId, Progress.GetRwLevelRecordByLevelIndex(0)!.LevelId);
+    }
+
+    [Fact]
+    public void A_missing_row_costs_only_the_level_that_needs_it()
+    {
+        using var game = TestGame.Bare()
+            .WithTable("BossMapPool", "[]").WithTable("RewardLevelModel", "[]").WithTable("NormalMapPool", "[]").WithData();
+        PlayedBattle.Of(10).Win();
+        game.ExpectError("BossMapPool.json has no row");
+        Assert.NotNull(Progress.GetMapLevelRecordByLevelIndex(11));
+
+        Assert.Null(game.Await(Progress.GetRewardMapModel(5)));
+        Assert.Throws<InvalidDataException>(() => game.Await(Progress.GetMapModel(500)));
+        Assert.Null(Progress.GetMapLevelRecordByLevelIndex(500));
+    }
+
+    [Theory]
+    [InlineData(BattleMode.TargetBall, BallEnum.None, false, "{All the goals,}")]
+    [InlineData(BattleMode.Ball8, BallEnum.Stripe, false, "{Score the designated goal,Hit Ball 8 Finally,}")]
+    [InlineData(BattleMode.Ball8, BallEnum.None, true,
+        "{Designated goals,Breakup in start,Choose designated and color,Hit Ball 8 Finally,}")]
+    [InlineData(BattleMode.EndLess, BallEnum.None, false, "undefine")]
+    public void A_maps_goals_follow_from_its_rules(BattleMode mode, BallEnum group, bool callsAndBreaks, string goals)
+    {
+        var calls = callsAndBreaks ? CallPocketType.All : CallPocketType.None;
+        var map = new MapInfo { battleMode = mode, ballEnumSelected = group, freeFirstShoot = callsAndBreaks, callPocketType = calls };
+        Assert.Equal(goals, DynamicLevelUtil.GetAllLevelPassConditionStr(DynamicLevelUtil.GetLevelPassCondition(map)));
+    }
+}

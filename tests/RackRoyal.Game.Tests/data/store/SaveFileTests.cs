@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+
+namespace RackRoyal.Game.Tests.Data;
+
+public class SaveFileTests
+{
+    [Theory]
+    [InlineData("User", "Uuid NickName AvatarId Stars Crowns HasFreeLuckyShotToday FreeLuckyShotPlayTime LuckyShotGetRewardList "
+        + "LuckyShotRingAndBallPosDict HasGuideToLuckyShotThisCircle Version_Register Version_Current")]
+    [InlineData("System", "SoundOn MusicOn ShakeOn LangCode IsOperateAreaInLeft UnlockAllLevel skipAd RenderScale")]
+    [InlineData("Battle", "LevelRecord RwLevelRecord BossLevelRecord HistoryPlayRecord LvMaxOrderRecord BossLvMaxOrderRecord "
+        + "MaxUnlockLeagueIndex MaxUnlockAnimPlayLeagueIndex MaxShowLeagueIndex MaxUnlockLevelIndex MaxUnlockRewardLevelIndex "
+        + "MaxUnlockAnimPlayLevelIndex CurrentPlayLevelIndex CurrentPlayRwLevelIndex LastSettlementLevelIndex "
+        + "LastSettlementBossLevelIndex LastPlayDataModel ignorePassTypeList lastEnterDungeonData HasUnUsedExtensionLineProp "
+        + "UnUsedPropList totalBattleTime GuideLevelPass todayBattleWinCount totalBattleWinCount")]
+    [InlineData("Item", "ownItemList hasAddVersionCoin")]
+    [InlineData("Ad", "adTotalRequireDict adTotalShowSuccessDict adWillShowDailyRecord adTodayRequireDict adTodayShowSuccessDict "
+        + "highGroupLimit hadHighGroupLoadedToday hadHighGroupLoadedTodayDict highGroupLimitDict")]
+    [InlineData("TimeFliter", "firstLoginTime curLoginTime curLogoutTime offlineTime totalOnlineDuration todayOnlineDuration "
+        + "curOnlineDuration loginDay continuesLoginDay energyCd")]
+    [InlineData("ChestBox", "chestProgressDict chestOpenCountDict")]
+    [InlineData("Common", "lastGetTimingGoldMs getTimingGoldCount todayGetTimingGoldCount todayGetNormalGoldCount hadIntoWithdrawalView "
+        + "isRedPacketEnable withdrawalDict withdrawalQueueDict placeCoinDict luckyWheelRemainCount luckyWheelGetRewardList "
+        + "lastRewardBattleCount isExciteReward currentExciteRewardCount isGetFirstCoins curLevelCoins getLuckyGiftFreeCoinCount "
+        + "fiveStarState fiveStarCount")]
+    public void A_first_start_writes_each_file_with_exactly_its_keys(string file, string keys)
+    {
+        using var game = TestGame.Bare().WithData();
+        game.Run(0.85);
+        Assert.Equal(keys, KeysOf(JsonNode.Parse(game.FileText(file))));
+    }
+
+    [Fact]
+    public void Nested_records_and_maps_are_written_in_their_stored_form()
+    {
+        using var game = TestGame.Bare().WithData();
+        DataBase.Battle.GenerateFirstLevelModel();
+        DataBase.Item.IncreaseEnergy(2);
+        DataBase.ChestBox.AddProgress(ChestType.LEGEND, 1);
+        DataBase.SaveAll();
+
+        var level = JsonNode.Parse(game.FileText("Battle"))!["LevelRecord"]!["1"];
+        Assert.Equal("LevelIndex LeagueIndex Type Stars LevelId LevelLv OrderIndex LevelUpOrDown Hp ShootLimit TimeLimit BallCoins "
+            + "BattleType PlayTimes EnterTimes ComboCount PropConfigId TableStyle AutoAimCueCount Fee", KeysOf(level));
+        Assert.Matches(
+            """\[{"uuid":"[-0-9a-f]{36}","type":3,"id":0,"count":2,"getTime":\d{13},"timeLimit":-1,"lessTime":-1}]""",
+            game.FileText("Item"));
+        Assert.Equal("""{"chestProgressDict":{"LEGEND":1},"chestOpenCountDict":{}}""", game.FileText("ChestBox"));
+    }
+
+    [Fact]
+    public void Tables_take_turns_and_only_a_changed_one_is_written()
+    {
+        using var game = TestGame.Bare().WithData();
+        string[] Files() => [.. Enum.GetNames<Tables>().Where(FileStore.Data.Exists)];
+        game.Run(0.25);
+        Assert.Equal(["User", "System"], Files());
+
+        game.Run(0.6);
+        Array.ForEach(Files(), FileStore.Data.Delete);
+        DataBase.Item.IncreaseCoin(5);
+        game.Run(2);
+        Assert.Equal(["Item"], Files());
+    }
+
+    [Theory]
+    [InlineData("User", "{")]
+    [InlineData("System", "null")]
+    [InlineData("Item", """{"ownItemList":null}""")]
+    [InlineData("Battle", """{"MaxUnlockLevelIndex":9,"LevelRecord":null}""")]
+    [InlineData("Ad", """{"highGroupLimitDict":{"NO_SUCH_TYPE":true}}""")]
+    [InlineData("ChestBox", "[1]")]
+    [InlineData("Common", """{"curLevelCoins":"many"}""")]
+    [InlineData("TimeFliter", """{"firstLoginTime":1.5}""")]
+    public void A_damaged_file_is_kept_aside_and_replaced(string file, string text)
+    {
+        using var game = TestGame.Bare().WithFile(file, text).WithData();
+        Assert.Contains($"Table:{file} load failed. rawJson = {text}", game.Warnings);
+
+        game.RestartWithData();
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("load failed"));
+        Assert.Equal(text, game.FileText($"{file}.broken"));
+    }
+
+    [Fact]
+    public void Unknown_keys_missing_keys_and_harmless_nulls_cost_the_player_nothing()
+    {
+        using var game = TestGame.Bare()
+            .WithFile("Battle", """
+                {"Retired":1,"MaxUnlockLevelIndex":22,"LastPlayDataModel":null,"HistoryPlayRecord":[null],
+                 "LevelRecord":{"21":{"LevelIndex":21,"LeagueIndex":7,"Type":3,"Stars":2,"LevelId":null},"22":null}}
+                """)
+            .WithFile("Item", """{"ownItemList":[null,{"type":1,"id":0,"count":70,"timeLimit":-1}]}""")
+            .WithFile("Common", """{"withdrawalDict":null,"curLevelCoins":4}""")
+            .WithFile("TimeFliter", """{"firstLoginTime":9000000000000000000,"curLogoutTime":-9000000000000000000}""")
+            .WithData();
+
+        var level = DataBase.Battle.GetMapLevelRecordByLevelIndex(21)!;
+        Assert.Equal((2, LevelUnlockType.Stars, 2, 9), (level.LeagueIndex, level.Type, level.Stars, level.PropConfigId));
+        Assert.Equal((22, 2), (game.Await(DataBase.Battle.GetMapModel(22)).LevelIndex, DataBase.Battle.MaxShowLeagueIndex));
+        Assert.Equal((70, 4, -1), (DataBase.Item.GetCoinCount(), DataBase.Common.GetCurLevelCoins(), DataBase.Common.GetWithdrawalTime(1)));
+        Assert.Empty(DataBase.Battle.GetAllHistoryRecord());
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_once_and_tried_until_it_succeeds()
+    {
+        using var game = TestGame.Bare().WithData();
+        var obstacle = Directory.CreateDirectory(FileStore.Data.PathOf("Item"));
+        DataBase.Item.IncreaseCoin(70);
+        game.Run(3);
+        Assert.Single(game.Errors);
+        game.ExpectError("Table:Item save failed");
+
+        obstacle.Delete();
+        game.Run(0.85);
+        game.Relaunch();
+        game.WithData();
+        Assert.Equal(70, DataBase.Item.GetCoinCount());
+    }
+
+    [Theory]
+    [InlineData("""{"Version_Current":103}""", 103, true)]
+    [InlineData("{}", -1, true)]
+    [InlineData("""{"Version_Current":104}""", 104, false)]
+    public void Early_data_gains_a_coin_history_and_wheel_spins_once(string user, int version, bool migrates)
+    {
+        using var game = TestGame.Bare().WithFile("User", user).WithFile("Common", "{}")
+            .WithFile("Item", """{"ownItemList":[{"type":1,"id":0,"count":700,"timeLimit":-1}]}""").WithData();
+        Assert.Equal((true, version), (UserTable.VersionIsUpgrade, UserTable.VersionOld));
+        DataBase.Common.DoLuckyWheelSpin();
+
+        game.RestartWithData();
+        Assert.False(UserTable.VersionIsUpgrade);
+        Assert.Equal(migrates ? 700 : 0, DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, 1));
+        Assert.Equal(migrates ? 19 : 0, DataBase.Common.GetLuckyWheelRemainCount());
+    }
+
+    static string KeysOf(JsonNode? record) => string.Join(' ', record!.AsObject().Select(member => member.Key));
+}
