@@ -1,6 +1,9 @@
 global using CueSolo.NativeCore;
 global using CueSolo.PlayCore.Physics;
 global using CueSolo.Utils;
+global using Framework.Models.Asset;
+global using Framework.Pool;
+global using Framework.Services;
 global using Framework.UI.Scripts;
 global using Framework.UI.Scripts.DataBinding;
 global using Framework.UI.Scripts.EventBinding;

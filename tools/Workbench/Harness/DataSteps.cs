@@ -7,6 +7,9 @@ public static class DataSteps
     public static T WithData<T>(this T game)
         where T : HeadlessRun
     {
+        Service.Initialize();
+        Loom.Initialize();
+        game.Await(Service.Asset.Initialize());
         if (!game.Await(Config.Initialize()))
             throw new InvalidOperationException("The configuration did not load.");
 

@@ -70,7 +70,7 @@ public static class Config
 
     public static Task<JsonObject?> LoadConfigModel(string assetId) => PatchableText.Load(assetId, DataJson.Read<JsonObject>);
 
-    public static string GetAssetId(string name, string folder = FOLDER) => $"Assets/Res/assets/{folder}/{name}.json";
+    public static string GetAssetId(string name, string folder = FOLDER) => $"{AssetService.LOCAL_PATH}{folder}/{name}.json";
 
     /// <summary>The first row that matches.</summary>
     /// <exception cref="InvalidDataException">The table has none; <paramref name="wanted"/> says what was sought.</exception>

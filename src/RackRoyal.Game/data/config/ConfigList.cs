@@ -24,7 +24,8 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
 
     public async Task<bool> Load()
     {
-        var rows = await PatchableText.Load(AssetId, Parse);
+        var isReloadingPatch = _dict is not null && Service.Asset.HasPatchUpdate(AssetId);
+        var rows = await (isReloadingPatch ? PatchableText.LoadPatch(AssetId, Parse) : PatchableText.Load(AssetId, Parse));
         if (rows is null)
             return false;
 

@@ -11,7 +11,7 @@ public sealed class ConfigStringItem(string name, string folder = Config.FOLDER)
 
     public async Task<bool> Load()
     {
-        var text = await PatchableText.Load(AssetId, text => text);
+        var text = await Service.Loader.LoadStringAsync(AssetId, AssetLoadType.LatestLocal);
         jsonStr = text ?? jsonStr;
         return text is not null;
     }

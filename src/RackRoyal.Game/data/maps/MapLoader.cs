@@ -17,6 +17,7 @@ public static class MapLoader
         AppLog.Warning(Invariant($"LoadMapInfo StartTime : {Clock.Time}"));
         var name = mapName.StartsWith("map", StringComparison.Ordinal) ? mapName : "map_" + mapName;
         var path = GetMapFullPath(name);
+        await FetchIfNewer(path);
         var loaded = await PatchableText.Load(path, text =>
         {
             AppLog.Info($"{name},{text}");
@@ -26,8 +27,20 @@ public static class MapLoader
         return loaded.Value;
     }
 
+    public static async Task<string?> LoadGameMapString(string mapPath)
+    {
+        await FetchIfNewer(mapPath);
+        return await Service.Loader.LoadStringAsync(mapPath, AssetLoadType.LatestLocal);
+    }
+
     /// <summary>The map exactly as its text gives it.</summary>
     public static MapInfo ParseFromJsonString(string text) => DataJson.Read<MapInfo>(text);
+
+    static async Task FetchIfNewer(string path)
+    {
+        if (Service.Asset.HasRemoteUpdate(path))
+            await Service.Asset.DownloadAsset(path);
+    }
 
     static MapInfo MadeReady(MapInfo map)
     {

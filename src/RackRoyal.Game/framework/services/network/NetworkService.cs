@@ -1,0 +1,129 @@
+namespace Framework.Services;
+
+/// <summary>HTTP requests, answered on the main thread. Those who ask for an address already in flight share its answer.</summary>
+public sealed class NetworkService : IDisposable
+{
+    public const int HttpResponseOk = 200;
+    public const int HttpResponseOkPartial = 206;
+    public const int HttpResponseNotModified = 304;
+    public const int HttpResponseRangeNotSatisfiable = 416;
+    public const int HttpResponseErrorUrlIsNull = -1001;
+
+    readonly Dictionary<int, CancellationTokenSource> _idToRequests = [];
+    readonly Dictionary<string, List<ResponseDelegate?>> _urlToCallbacks = [];
+    readonly Dictionary<string, DownloadProgressDelegate?> _urlToOnProgresses = [];
+    HttpClient? _client;
+    int _requestId;
+
+    delegate Task<HttpAnswer> Exchange(HttpClient client, CancellationToken cancel);
+
+    /// <summary>In seconds; negative for no limit. It holds for all requests from the first on.</summary>
+    public int connectTimeout { get; set; } = 20;
+
+    /// <summary>In seconds, for the whole of a request; negative for no limit.</summary>
+    public int requestTimeout { get; set; } = 60;
+
+    /// <returns>The request's id, or 0 if the callback joined a request in flight.</returns>
+    public int Get(string url, ResponseDelegate? callback) =>
+        SendShared(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url, cancel));
+
+    public Task<HttpAnswer> GetAsync(string url)
+    {
+        TaskCompletionSource<HttpAnswer> answered = new();
+        Get(url, (body, status, isSuccess, reportedUrl) => answered.SetResult(new(body, status, isSuccess, reportedUrl)));
+        return answered.Task;
+    }
+
+    /// <summary>Sends form fields. A post is never shared.</summary>
+    public int Post(string url, Dictionary<string, string>? requestParams, ResponseDelegate? callback)
+    {
+        var form = new FormUrlEncodedContent(requestParams ?? []);
+        return Send((client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url, cancel), answer => answer.HandTo(callback));
+    }
+
+    public int Download(string url, string destFilePath, ResponseDelegate? callback) => DownloadAsset(url, destFilePath, 0, callback, null);
+
+    /// <summary>Downloads to a file, going on from where an earlier try at the same address and version stopped.</summary>
+    public int DownloadAsset(string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress)
+    {
+        _urlToOnProgresses[url] = _urlToOnProgresses.GetValueOrDefault(url) + onProgress;
+        var download = new ResumableDownload(url, Service.Storage.TempPath(Invariant($"{url}_{version}")), destFilePath, ReportProgress);
+        return SendShared(url, callback, download.Run);
+    }
+
+    /// <summary>Ends a request; its callbacks are told that there was no response.</summary>
+    public void AbortRequest(int requestId)
+    {
+        if (_idToRequests.Remove(requestId, out var request))
+            request.Cancel();
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in _idToRequests.Keys)
+            AbortRequest(id);
+        _client?.Dispose();
+    }
+
+    static TimeSpan LimitOf(int seconds) => seconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(seconds);
+
+    static async Task<HttpAnswer> ReadWhole(Task<HttpResponseMessage> sending, string url, CancellationToken cancel)
+    {
+        using var response = await sending;
+        return HttpAnswer.Of(response, await response.Content.ReadAsByteArrayAsync(cancel), url);
+    }
+
+    int SendShared(string url, ResponseDelegate? callback, Exchange exchange)
+    {
+        if (_urlToCallbacks.TryGetValue(url, out var joined))
+        {
+            joined.Add(callback);
+            return 0;
+        }
+
+        var waiting = _urlToCallbacks[url] = [callback];
+        return Send(exchange, answer =>
+        {
+            // Forgotten first, so that a callback which asks for the address again starts a request of its own.
+            _urlToCallbacks.Remove(url);
+            _urlToOnProgresses.Remove(url);
+            waiting.ForEach(answer.HandTo);
+        });
+    }
+
+    int Send(Exchange exchange, Action<HttpAnswer> onAnswer)
+    {
+        Loom.Initialize();
+        var id = ++_requestId;
+        var request = _idToRequests[id] = new CancellationTokenSource();
+        if (App.Current.Host.Options.Server is { } server)
+        {
+            _client ??= CreateClient(server);
+            request.CancelAfter(LimitOf(requestTimeout));
+            _ = Task.Run(() => exchange(_client, request.Token))
+                .ContinueWith(ended => Finish(ended.IsCompletedSuccessfully ? ended.Result : HttpAnswer.None), TaskScheduler.Default);
+        }
+        else
+        {
+            Finish(HttpAnswer.None);
+        }
+
+        return id;
+
+        void Finish(HttpAnswer answer) => Loom.QueueOnMainThread(() =>
+        {
+            _idToRequests.Remove(id);
+            request.Dispose();
+            onAnswer(answer);
+        });
+    }
+
+    HttpClient CreateClient(Uri server) => new(new SocketsHttpHandler { ConnectTimeout = LimitOf(connectTimeout), UseProxy = !server.IsLoopback })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        DefaultRequestHeaders = { ConnectionClose = true },
+    };
+
+    void ReportProgress(string url, long downloaded, long length) =>
+        Loom.QueueOnMainThread(() => _urlToOnProgresses.GetValueOrDefault(url)?.Invoke(url, downloaded, length));
+}

@@ -1,0 +1,134 @@
+using System.Text;
+
+namespace Framework.Services;
+
+// The update cycle, and downloads of single assets.
+public sealed partial class AssetService
+{
+    const int Passes = 3;
+
+    /// <summary>Fetches the server's manifest if it has changed, then every newer asset, and keeps all of them or none.</summary>
+    public async Task CheckUpdate()
+    {
+        if (await CheckRemoteVersion() is { } versionFile && !await DownloadRemoteManifest(versionFile))
+            return;
+
+        await UpdatePatchAssets();
+    }
+
+    /// <summary>Fetches one asset of the server's manifest and keeps it, without announcing it.</summary>
+    public async Task<bool> DownloadAsset(string assetId)
+    {
+        if (GetRemoteVersion(assetId) is not { } item)
+            return false;
+
+        var answer = await Service.Network.GetAsync(GetRemoteUri(item.path));
+        if (answer.Content is { Length: > 0 } content)
+            return SavePatchAssets([(item, content)]);
+
+        AppLog.Warning(Invariant($"AssetService, DownloadAsset failed, code = {answer.StatusCode}, assetId = {answer.Url}"));
+        return false;
+    }
+
+    /// <summary>Downloads one asset of the server's manifest straight to its patch file, resumably, and records no version.</summary>
+    public void DownloadAsset(string assetId, ResponseDelegate? onCompleted, DownloadProgressDelegate? onProgress)
+    {
+        if (GetRemoteVersion(assetId) is { } item)
+            Service.Network.DownloadAsset(GetRemoteUri(item.path), GetPatchCacheUri(item.path), 0, onCompleted, onProgress);
+        else
+            HttpAnswer.None.HandTo(onCompleted);
+    }
+
+    static long StampOf(string? versionFile) => Parse<AssetLastUpdateModel>(versionFile)?.asset_last_update ?? 0;
+
+    static bool TryWrite(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            AppLog.Warning($"AssetService, save failed: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <returns>The server's version file, if it is newer than the one last fetched.</returns>
+    async Task<byte[]?> CheckRemoteVersion()
+    {
+        var url = GetRemoteUri(VERSION_FILE_NAME);
+        AppLog.Info($"AssetUpdate uri:{url}");
+        if ((await Service.Network.GetAsync(url)).Content is not { } versionFile)
+            return null;
+
+        var cached = await Service.Loader.LoadStringAsync(VERSION_FILE_NAME, AssetLoadType.Remote);
+        return StampOf(cached) < StampOf(Encoding.UTF8.GetString(versionFile)) ? versionFile : null;
+    }
+
+    async Task<bool> DownloadRemoteManifest(byte[] versionFile)
+    {
+        // A manifest that is not JSON is not kept, nor is its stamp, so that the next launch asks again.
+        var manifest = (await Service.Network.GetAsync(GetRemoteUri(MANIFEST_FILE_NAME))).Content;
+        if (manifest is null || Parse<AssetConfigModel>(Encoding.UTF8.GetString(manifest)) is null)
+            return false;
+
+        var isKept = TryWrite(() =>
+        {
+            RemoteCache.WriteBytes(MANIFEST_FILE_NAME, manifest);
+            RemoteCache.WriteBytes(VERSION_FILE_NAME, versionFile);
+        });
+        await LoadRemoteManifest();
+        return isKept;
+    }
+
+    async Task UpdatePatchAssets()
+    {
+        var wanted = _remoteVersions.Values.Where(item => HasRemoteUpdate(item.path)).ToList();
+        if (wanted.Count == 0)
+            return;
+
+        List<(AssetItemConfig Item, byte[] Content)> arrived = [];
+        for (var pass = 0; pass < Passes && wanted.Count > 0; pass++)
+            await Task.WhenAll(Enumerable.Reverse(wanted).ToList().Select(Fetch));
+
+        if (wanted.Count > 0)
+        {
+            AppLog.Warning(Invariant($"AssetService, UpdateAssets gave up, {wanted.Count} assets did not arrive"));
+            return;
+        }
+
+        AppLog.Warning(Invariant($"AssetService, UpdateAssets succeeded, count = {arrived.Count}"));
+        if (SavePatchAssets(arrived))
+            EventBus.Publish(BusEventConstant.AssetsUpdated, arrived.ConvertAll(patch => patch.Item.path));
+
+        async Task Fetch(AssetItemConfig item)
+        {
+            var answer = await Service.Network.GetAsync(GetRemoteUri(item.path));
+            if (answer.Content is not { Length: > 0 } content)
+            {
+                AppLog.Warning(Invariant($"AssetService, UpdateAssets failed, code = {answer.StatusCode}, assetId = {answer.Url}"));
+                return;
+            }
+
+            wanted.Remove(item);
+            arrived.Add((item, content));
+        }
+    }
+
+    // A copy counts only once the patch manifest lists it, so that is written last.
+    bool SavePatchAssets(List<(AssetItemConfig Item, byte[] Content)> patches) => TryWrite(() =>
+    {
+        var versions = new OrderedDictionary<string, AssetItemConfig>(_patchVersions);
+        foreach (var (item, content) in patches)
+        {
+            AppLog.Info($"AssetService, saveAsset assetId = {item.path}");
+            Patches.WriteBytes(item.path, content);
+            versions[item.path] = item;
+        }
+
+        Patches.WriteText(MANIFEST_FILE_NAME, JsonUtils.ArrayToJsonString([.. versions.Values]));
+        _patchVersions = versions;
+    });
+}
