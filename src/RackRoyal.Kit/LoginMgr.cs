@@ -12,7 +12,6 @@ sealed class LoginMgr(GameLink game, KeyValueFile user)
     /// <summary>Whatever kind of account is asked for, a guest's is what there is.</summary>
     public void DoInit(string config)
     {
-        _ = config;
         if (!user.HasKey(GuestKey))
             user.Save(GuestKey, $"guest-{Guid.NewGuid():N}");
     }

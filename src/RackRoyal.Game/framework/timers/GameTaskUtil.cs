@@ -8,5 +8,5 @@ public sealed class GameTaskUtil : TimeTaskScheduler
     /// <summary>Cancels a task; false if none of that id is pending.</summary>
     public static bool DeleteTask(int taskId) => Singleton.Existing<GameTaskUtil>()?.Delete(taskId) ?? false;
 
-    protected override void Report(string problem) => AppLog.Info(problem);
+    protected override void Report(string problem) => VexuLogger.Log(problem);
 }
