@@ -4,7 +4,8 @@ namespace RackRoyal.Kit;
 sealed class GameLink(App game)
 {
     /// <summary>Sends one message, which the game reads in its next frame.</summary>
-    public void Send(params ReadOnlySpan<string> fields) => NativeBridge.Send(game, "NativeReceiver", "OnNativeCallBack", string.Join('%', fields));
+    public void Send(params ReadOnlySpan<string> fields) =>
+        NativeBridge.Send(game, "NativeReceiver", "OnNativeCallBack", string.Join('%', fields));
 
     /// <summary>A term in the language that the game is being played in.</summary>
     public string Translate(string term)

@@ -2,7 +2,7 @@ using System.Text.Encodings.Web;
 
 namespace RackRoyal.Kit.Analytics;
 
-/// <summary>A file of JSON lines, each written as it comes. A full file takes the place of the one before it, and a new one begins.</summary>
+/// <summary>A file of JSON lines, each written as it comes. A full one replaces the one before it, and a new one begins.</summary>
 sealed class Journal(FileStore files, string name)
 {
     const long MaxBytes = 2 << 20;

@@ -50,7 +50,8 @@ public sealed class EventManagerTests : IDisposable
     [Fact]
     public void A_coin_milestone_fires_once_it_is_passed_and_never_again()
     {
-        IEnumerable<string> Reached() => _game.Events().Select(sent => sent.Name).Where(name => name.Contains("_reach_", StringComparison.Ordinal));
+        IEnumerable<string> Reached() =>
+            _game.Events().Select(sent => sent.Name).Where(name => name.Contains("_reach_", StringComparison.Ordinal));
 
         DataBase.Item.IncreaseCoin(200_000 - DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, 1), true);
         Assert.Empty(Reached());

@@ -14,7 +14,8 @@ public class KitUtilityTests
         Assert.True(new FileCopyUtil { srcFilePath = Path.Combine(from, "a.json"), dstDirectory = to, dstFileName = "b.json" }.Copy());
         Assert.False(new FileCopyUtil { srcDirectory = from + "-gone", dstDirectory = to }.CopyDir());
 
-        Assert.Equal(["a.json", "b.json", "docs"], Directory.GetFileSystemEntries(to, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
+        var copied = Directory.GetFileSystemEntries(to, "*", SearchOption.AllDirectories);
+        Assert.Equal(["a.json", "b.json", "docs"], copied.Select(Path.GetFileName).Order());
         Assert.Equal("台球", FileUtil.ReadFile(Path.Combine(to, "b.json")));
         game.ExpectError("Source directory does not exist");
     }

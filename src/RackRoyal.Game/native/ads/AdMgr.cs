@@ -75,7 +75,7 @@ public sealed partial class AdMgr : IAdMgr
 
     static async Task Start()
     {
-        await Wait.NextFrame();
+        await AdHotFixManager.Init();
         AD_MGR.Init();
     }
 

@@ -7,7 +7,8 @@ public sealed class AndroidEventMgr : IEventMgr
 
     public void Init() => Events.Call("Init");
 
-    public void LogEvent(string eventName, Dictionary<string, object>? payload = null) => LogEvent(eventName, JsonUtil.ToString(payload ?? []));
+    public void LogEvent(string eventName, Dictionary<string, object>? payload = null) =>
+        LogEvent(eventName, JsonUtil.ToString(payload ?? []));
 
     public void LogEvent(string eventName, string json) => Events.Call("LogEvent", eventName, json);
 

@@ -46,13 +46,15 @@ public sealed partial class EventManager
 
     public void LogBattleCountAdd(int count) => Count(count, vexu_first_day_battle_count, vexu_today_battle_count, vexu_total_battle_count);
 
-    public void LogLevelUnlock(int levelIndex) => Sink.user_set(IsFirstDay ? vexu_first_day_level_unlock : vexu_newset_level_unlock, levelIndex);
+    public void LogLevelUnlock(int levelIndex) =>
+        Sink.user_set(IsFirstDay ? vexu_first_day_level_unlock : vexu_newset_level_unlock, levelIndex);
 
     public void LogLevelEnter(MapInfo mapInfo) => Sink.user_set(
         IsFirstDay ? vexu_first_day_last_enter_level : vexu_newset_last_enter_level,
         FormattableString.Invariant($"{mapInfo.index}_{mapInfo.type}"));
 
-    public void LogLuckyShootCount(int count) => Count(count, vexu_first_day_lucky_shoot_play_count, null, vexu_total_lucky_shoot_play_count);
+    public void LogLuckyShootCount(int count) =>
+        Count(count, vexu_first_day_lucky_shoot_play_count, null, vexu_total_lucky_shoot_play_count);
 
     public void LogGetTimingGoldCount(int count)
     {

@@ -13,12 +13,20 @@ public sealed partial class EventManager
         Sink.LogEvent(EventPlace.vexu_window_open, payload);
     }
 
-    public void LogViewClose(ViewId viewId, float stayTime) =>
-        Sink.LogEvent(EventPlace.vexu_window_close, payload: new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["stayTime"] = stayTime });
+    public void LogViewClose(ViewId viewId, float stayTime) => Sink.LogEvent(EventPlace.vexu_window_close, payload: new()
+    {
+        ["viewId"] = ViewHelper.GetViewName(viewId),
+        ["stayTime"] = stayTime,
+    });
 
     public void LogButtonClick(string buttonName, ViewId viewId, string extra = "")
     {
-        Dictionary<string, object> payload = new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["buttonName"] = buttonName, ["extra"] = extra };
+        Dictionary<string, object> payload = new()
+        {
+            ["viewId"] = ViewHelper.GetViewName(viewId),
+            ["buttonName"] = buttonName,
+            ["extra"] = extra,
+        };
         Sink.LogEvent(EventPlace.vexu_button_click, payload);
     }
 

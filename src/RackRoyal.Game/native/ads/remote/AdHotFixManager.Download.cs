@@ -1,0 +1,93 @@
+namespace CueSolo.NativeCore;
+
+public static partial class AdHotFixManager
+{
+    const int Attempts = 4;
+    const int RetryMs = 100;
+
+    public static async Task DoConfigUpdate()
+    {
+        var start = Clock.Time;
+        try
+        {
+            await DoAssetVersionUpdate();
+            LogSeconds("version list done", start);
+            await DoAdConfigUpdate();
+            LogSeconds("group done", start);
+        }
+        catch (Exception error)
+        {
+            AppLog.Warning($"AdHotFixManager, the advertisement configuration update failed: {error}");
+            throw;
+        }
+        finally
+        {
+            LogSeconds("update ended", start);
+        }
+    }
+
+    /// <summary>Downloads the current group's files side by side, unless the group is here already.</summary>
+    public static async Task DoAdConfigUpdate()
+    {
+        var group = await GetCurrentAdGroup();
+        if (IsPresent(group))
+        {
+            AppLog.Warning($"AdHotFixManager, the configuration {group} exists and needs no update");
+            return;
+        }
+
+        var remote = REMOTE_PATH + (group.Length > 0 ? $"{group}/" : "") + PlatformFolder;
+        var staging = Path.Join(LOCAL_TEMP_PATH, group, PlatformFolder);
+        var arrived = await Task.WhenAll(CONFIG_NAME_LIST.Select(name => DoDownload($"{remote}/{FileName(name)}", staging, name)));
+        if (arrived.Contains(false))
+            return;
+
+        Install(staging, LocalFolder(group));
+        AppLog.Warning($"AdHotFixManager, the update to {group} is complete");
+    }
+
+    /// <summary>Fetches one file of a group, trying again if need be; false if the group cannot be used for want of it.</summary>
+    public static async Task<bool> DoDownload(string url, string folder, string name)
+    {
+        for (var attempt = 1; attempt <= Attempts; attempt++)
+        {
+            if (attempt > 1)
+                await Wait.Milliseconds(RetryMs);
+            if (await DownloadAsset(url, folder, FileName(name)))
+                return true;
+        }
+
+        var optional = name == CONFIG_NAME_LIST[^1];
+        if (!optional)
+            AppLog.Error($"AdHotFixManager, the download of {name} failed");
+        return optional;
+    }
+
+    public static async Task<bool> DownloadAsset(string url, string folder, string fileName)
+    {
+        if (await GetRemoteByte(url) is not { Length: > 0 } bytes)
+            return false;
+
+        FileStore.Data.WriteBytes(Path.Join(folder, fileName), bytes);
+        return true;
+    }
+
+    /// <summary>The body of a successful GET, or null.</summary>
+    public static Task<byte[]?> GetRemoteByte(string url)
+    {
+        var answer = new TaskCompletionSource<byte[]?>();
+        Service.Network.Get(url, (body, status, success, _) =>
+            answer.SetResult(success && status == NetworkService.HttpResponseOk ? body : null));
+        return answer.Task;
+    }
+
+    // The folder gets its name last, so that a copy cut short is never taken for the group.
+    static void Install(string staging, string target)
+    {
+        var draft = target + ".writing";
+        FileUtil.DeleteDir(draft);
+        FileUtility.CopyFolder(staging, draft);
+        FileUtil.DeleteDir(target);
+        Directory.Move(draft, target);
+    }
+}

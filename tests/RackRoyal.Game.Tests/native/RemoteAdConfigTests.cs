@@ -1,0 +1,143 @@
+using static CueSolo.NativeCore.AdPlace;
+
+namespace RackRoyal.Game.Tests.Native;
+
+public sealed class RemoteAdConfigTests : IDisposable
+{
+    const string Folder = "assets/adConfig/";
+    const string VersionList = Folder + "ad-asset-version-google.json";
+
+    /// <summary>A group that differs from the shipped one in enabling a single rewarded placement.</summary>
+    static readonly Dictionary<string, string> GroupFiles = new()
+    {
+        ["Pve_AdCacheConfig"] = """[{"id":"c","type":"rewardAd","keys":"k","isAutoLoad":"true"}]""",
+        ["Pve_AdKeyConfig"] = """[{"id":"k","key":"unit","network":"desktop"}]""",
+        ["Pve_AdSettingConfig"] = """
+            [{"id":"REWARD_AD_GOLD_VIEW","cacheGroup":"c","isEnabled":"true"},
+             {"id":"REWARD_AD_BUY_PROP","cacheGroup":"c","isEnabled":"false"}]
+            """,
+        ["Pve_AdGroupConfig"] = """[{"id":"c","loadSeconds":"0","isHighPrice":"true"}]""",
+    };
+
+    readonly LoopbackServer _server = new();
+    readonly TestGame _game;
+
+    public RemoteAdConfigTests() => _game = TestGame.Bare(configure: options => options with { Server = _server.Address });
+
+    static bool UsesShippedSettings => AdMgr.INSTANCE.IsLoad(REWARD_AD_BUY_PROP);
+
+    string? ReportedGroup => _game.Events("Vexu_AdConfig_Group")[^1]["group"];
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _game.Dispose();
+    }
+
+    [Theory]
+    [InlineData("""[{"versionCode":139},{"versionCode":140,"configPath":"B"},{"versionCode":140,"configPath":"C"}]""", "B")]
+    [InlineData("""[{"versionCode":141,"configPath":"Next"}]""", "")]
+    public void The_group_named_for_this_build_is_downloaded_once_and_serves_from_then_on(string versions, string group)
+    {
+        Publish(versions, group);
+        Start();
+        Assert.False(UsesShippedSettings);
+        Assert.True(AdMgr.AD_MGR.IsHighGroupLoaded(REWARD_AD_GOLD_VIEW));
+
+        _server.Files.Clear();
+        Restart();
+
+        Assert.False(UsesShippedSettings);
+        Assert.Equal(group, ReportedGroup);
+        Assert.Equal(group, Preferences.Get("adGroup", "?"));
+        Assert.Equal(1, RequestsFor(group, "Pve_AdKeyConfig"));
+    }
+
+    [Fact]
+    public void A_group_serves_without_its_optional_file()
+    {
+        Publish(ListNaming("B"), "B");
+        _server.Files.TryRemove(PathOf("B", "Pve_AdGroupConfig"), out _);
+        Start();
+
+        Assert.False(UsesShippedSettings);
+        Assert.Equal("", AndroidAdConfigAccessor.INSTANCE.GetAdGroupConfig());
+    }
+
+    [Fact]
+    public void A_group_with_an_empty_file_is_tried_four_times_and_not_used_until_a_later_start_completes_it()
+    {
+        Publish(ListNaming("B"), "B");
+        _server.Files[PathOf("B", "Pve_AdKeyConfig")] = "";
+        Start();
+
+        _game.ExpectError("Pve_AdKeyConfig");
+        Assert.Equal(4, RequestsFor("B", "Pve_AdKeyConfig"));
+        Assert.True(UsesShippedSettings);
+        Assert.Equal("AdConfig0", ReportedGroup);
+
+        // As a copy that was cut short would leave it.
+        _game.Host.Files.WriteText("patch/" + PathOf("B", "Pve_AdCacheConfig"), "[");
+        Publish(ListNaming("B"), "B");
+        Restart();
+        Assert.False(UsesShippedSettings);
+    }
+
+    [Theory]
+    [InlineData("../../../saves")]
+    [InlineData("..")]
+    [InlineData("/etc")]
+    [InlineData(@"a\\b")]
+    [InlineData("B?x=")]
+    public void A_group_name_that_is_not_one_plain_folder_name_is_refused(string name)
+    {
+        Publish(ListNaming(name), "AdConfig0");
+        Start();
+
+        Assert.False(_game.Host.Files.Exists("patch/" + VersionList));
+        Assert.All(_server.Requests.Skip(1), path => Assert.StartsWith(Folder + "AdConfig0/", path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_version_list_that_does_not_parse_is_not_kept_and_advertisements_still_start()
+    {
+        _game.Host.Files.WriteText("patch/" + VersionList, "[{\"versionCo");
+        Publish("<html>Please sign in</html>", "AdConfig0");
+        Start();
+
+        _game.ExpectError("JsonUtil ToObject Fail");
+        Assert.False(_game.Host.Files.Exists("patch/" + VersionList));
+        Assert.Equal("AdConfig0", ReportedGroup);
+    }
+
+    [Fact]
+    public void With_the_server_out_of_reach_the_shipped_settings_serve()
+    {
+        _server.Dispose();
+        Start();
+
+        _game.ExpectError("the download of");
+        Assert.True(UsesShippedSettings);
+    }
+
+    static string ListNaming(string group) => $$"""[{"versionCode":140,"configPath":"{{group}}"}]""";
+
+    static string PathOf(string group, string name) => $"{Folder}{group}/Android/{name}.json".Replace("//", "/", StringComparison.Ordinal);
+
+    int RequestsFor(string group, string name) => _server.Requests.Count(path => path == PathOf(group, name));
+
+    void Publish(string versions, string group)
+    {
+        _server.Files[VersionList] = versions;
+        foreach (var (name, text) in GroupFiles)
+            _server.Files[PathOf(group, name)] = text;
+    }
+
+    void Start() => _game.WithData().StartNative();
+
+    void Restart()
+    {
+        _game.Relaunch();
+        Start();
+    }
+}
