@@ -16,6 +16,7 @@ global using RackRoyal.Game.Data;
 global using RackRoyal.Game.Flow;
 global using RackRoyal.Game.Native;
 global using RackRoyal.Game.Physics;
+global using RackRoyal.Game.UI.Battle;
 global using RackRoyal.Game.UI.Kit;
 global using static System.FormattableString;
 global using Util.Platform;

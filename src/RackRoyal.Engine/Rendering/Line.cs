@@ -7,18 +7,33 @@ public sealed class Line : Graphic
 
     public float Width { get; set; } = 1;
 
+    /// <summary>Multiplies the colour more and more towards the last point.</summary>
+    public SKColor EndColour { get; set; } = SKColors.White;
+
+    /// <summary>The width of an edge on either side, whose colour is its own.</summary>
+    public float RimWidth { get; set; }
+
+    public SKColor RimColour { get; set; }
+
     protected override void Draw(DrawContext context)
     {
-        var paint = context.Stroke(SKColors.White, Width);
-        if (Points is [var from, var to])
+        if (Points.Count < 2)
+            return;
+
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. Points.Select(DrawContext.Point)], close: false);
+        using var path = builder.Detach();
+        var opacity = context.Fill(SKColors.White).Color.Alpha / 255f;
+        if (RimWidth > 0)
+            Pass(RimColour, Width + (2 * RimWidth));
+        Pass(Colour.WithAlpha(255), Width);
+
+        void Pass(SKColor colour, float width)
         {
-            context.Canvas.DrawLine(DrawContext.Point(from), DrawContext.Point(to), paint);
-        }
-        else if (Points.Count > 2)
-        {
-            using var builder = new SKPathBuilder();
-            builder.AddPoly([.. Points.Select(DrawContext.Point)], close: false);
-            using var path = builder.Detach();
+            using var fade = EndColour == SKColors.White ? null : SKShader.CreateLinearGradient(
+                DrawContext.Point(Points[0]), DrawContext.Point(Points[^1]), [colour, colour.Multiply(EndColour)], SKShaderTileMode.Clamp);
+            var paint = context.Stroke(SKColors.White, width);
+            (paint.Color, paint.Shader) = ((fade is null ? colour : SKColors.White).Fade(opacity), fade);
             context.Canvas.DrawPath(path, paint);
         }
     }

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace RackRoyal.Engine.Rendering;
 
 /// <summary>A text broken into lines and shrunk to fit a box, ready to be drawn as a sprite.</summary>
-sealed partial class TextBlock
+public sealed partial class TextBlock
 {
     const float SmallestShare = 0.3f;
     const float ShrinkStep = 0.95f;

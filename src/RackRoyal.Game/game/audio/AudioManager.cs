@@ -38,7 +38,8 @@ public static class AudioManager
 
         audioSources.AddRange(Enumerable.Range(0, poolSize).Select(_ => new SoundChannel()));
         Stage.Keep(new SceneObject("AudioManager").With([musicAudioSource, .. audioSources]));
-        (Own.MusicOn, Own.SoundOn) = (true, true);
+        (Own.MusicOn, Own.SoundOn) = (DataBase.System.MusicOn, DataBase.System.SoundOn);
+        AddEvent();
         Own.Inited = true;
     }
 
@@ -119,6 +120,22 @@ public static class AudioManager
         musicAudioSource.KillTweens();
         musicAudioSource.VolumeTo(0, duration).OnComplete(musicAudioSource.Stop).OnComplete(callback);
     }
+
+    public static void AddEvent()
+    {
+        EventBus.Subscribe(BusEventConstant.Audio_BGM_STATE_CHANGE, OnBgmStateChange);
+        EventBus.Subscribe(BusEventConstant.Audio_SOUND_STATE_CHANGE, OnSoundStateChange);
+    }
+
+    public static void RemoveEvent()
+    {
+        EventBus.Unsubscribe(BusEventConstant.Audio_BGM_STATE_CHANGE, OnBgmStateChange);
+        EventBus.Unsubscribe(BusEventConstant.Audio_SOUND_STATE_CHANGE, OnSoundStateChange);
+    }
+
+    static void OnBgmStateChange() => musicOn = DataBase.System.MusicOn;
+
+    static void OnSoundStateChange() => soundOn = DataBase.System.SoundOn;
 
     static T AnyOf<T>(IReadOnlyList<T> choices) => choices[Chance.Effects.Next(choices.Count)];
 

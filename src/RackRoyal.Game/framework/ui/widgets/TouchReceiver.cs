@@ -1,0 +1,25 @@
+namespace RackRoyal.Game.Core;
+
+/// <summary>What the two touch receivers share: the record of the touch, and the least time between two clicks.</summary>
+public abstract class TouchReceiver : Component
+{
+    public readonly UserTouchData data = new();
+    public float clickEventIntervalMillisecond = 0.5f;
+
+    long _lastClickMs;
+
+    public bool isClicking { get; protected set; }
+
+    public void SetLayerOrder(int order) => Node.Depth = order - (Node.Parent?.WorldDepth ?? 0);
+
+    /// <summary>Whether a click may fire now; if so, the interval starts again.</summary>
+    protected bool TakeClick()
+    {
+        var now = TimeUtils.GetCurrentTimeUnix();
+        if (Math.Abs(now - _lastClickMs) < clickEventIntervalMillisecond)
+            return false;
+
+        _lastClickMs = now;
+        return true;
+    }
+}

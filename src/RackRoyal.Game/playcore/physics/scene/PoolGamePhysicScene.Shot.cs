@@ -1,0 +1,142 @@
+namespace RackRoyal.Game.Physics;
+
+// Shots, and what moves the balls between them.
+public sealed partial class PoolGamePhysicScene
+{
+    const float StrokeSeconds = 0.15f;
+
+    /// <summary>Every ball as it stood when the last shot began.</summary>
+    BallStateInfo[] lastBallState = [];
+
+    /// <summary>How many steps the running shot, or else the last one, has taken.</summary>
+    public int ShotSteps { get; private set; }
+
+    /// <summary>Plays the shot that the cue holds, whatever <paramref name="power"/> is; one still running ends without a result.</summary>
+    public void DoShoot(int shootId, float power)
+    {
+        StopRoutines();
+        StartRoutine(ShotProcess(shootId, cueController.currentShotInfo));
+    }
+
+    public void CaptureBallState() =>
+        lastBallState = [.. balls.Select(ball => ball.GetFrameState() with { velocity = default, angularVelocity = default })];
+
+    /// <summary>Puts every ball back as it stood when the last shot began.</summary>
+    public void RollBack()
+    {
+        liveBalls.Clear();
+        ballInPocketList.Clear();
+        foreach (var (ball, captured) in balls.Zip(lastBallState))
+        {
+            ball.Sleep();
+            ball.InitState(captured);
+            (captured.State == BallState.IntoHole ? ballInPocketList : liveBalls).Add(ball);
+        }
+    }
+
+    public void UpdateWhiteBallPos(Vector3 pos)
+    {
+        if (WhiteBall.state != BallState.OnTable)
+            ResetWhiteBall();
+        WhiteBall.MoveTo(pos);
+        World.Step(PhysicConfig.current.StepTime);
+        cueController.UpdateCuePosition();
+    }
+
+    public void ResetWhiteBall()
+    {
+        WhiteBall.ResetOnTableState();
+        if (!liveBalls.Contains(WhiteBall))
+            liveBalls.Add(WhiteBall);
+    }
+
+    public void PhysicStep() => Step(PhysicConfig.current.StepTime);
+
+    /// <summary>Sets the balls to what the prediction recorded for that step, if it recorded anything.</summary>
+    public void SyncFrame(int step)
+    {
+        if (ShotPredictSystem.poolGamePredictPhysicScene?.frameBuffer.TryGetValue(step, out var frame) is not true)
+            return;
+
+        AppLog.Info(FormattableString.Invariant($"--- --- --- SyncFrame --- --- --- frame id={step}"));
+        SyncFrame(frame.ballStateInfos);
+    }
+
+    public void SyncFrame(List<BallStateInfo>? states)
+    {
+        foreach (var recorded in states ?? [])
+        {
+            // A ball that has really dropped stays down, even if the prediction did not see it coming.
+            if (balls[recorded.Index] is { state: BallState.OnTable } ball)
+                ball.SyncFrameState(recorded);
+        }
+    }
+
+    IEnumerable<Resume> ShotProcess(int shootId, ShotInfo shot)
+    {
+        AppLog.Info(FormattableString.Invariant($">>>ShotProcess> shotstart shootid={shootId}"));
+        CaptureBallState();
+        OnShootStart?.Invoke();
+        _currentRoundBallInPocketList.Clear();
+        _currentRoundPocketList.Clear();
+        liveBalls.ForEach(ball => ball.InitRoundStart());
+        cueController.Shot(StrokeSeconds, null);
+        yield return Resume.AfterSeconds(StrokeSeconds);
+
+        ShotSteps = 0;
+        WhiteBall.Shot(shot);
+        while (StepFrame())
+            yield return Resume.NextFrame;
+
+        EndShot(shootId);
+    }
+
+    /// <summary>Runs one frame's steps and answers whether the shot goes on. Only a frame's first step can find it over.</summary>
+    bool StepFrame()
+    {
+        ref readonly var config = ref PhysicConfig.current;
+        for (var i = 0; i < config.StepPerFrame; i++)
+        {
+            var allAsleep = Step(config.StepTime);
+            SyncFrame(++ShotSteps);
+            if (allAsleep && i == 0)
+                return false;
+        }
+
+        return config.StepPerFrame > 0 && ShotSteps <= config.MaxRoundFrame;
+    }
+
+    /// <summary>Steps the world and the balls on the table, and answers whether they all sleep.</summary>
+    bool Step(float dt)
+    {
+        World.Step(dt);
+        var allAsleep = true;
+        foreach (var ball in liveBalls)
+        {
+            ball.UpdatePhysicStep(dt);
+            allAsleep &= ball.IsSleeping;
+        }
+
+        return allAsleep;
+    }
+
+    void EndShot(int shootId)
+    {
+        foreach (var ball in liveBalls.ToList())
+        {
+            ball.CompleteCapture();
+            ball.Sleep();
+        }
+
+        AppLog.Info(FormattableString.Invariant($">>>ShotProcess> real shot ,framcount ={ShotSteps}"));
+        OnShootResult?.Invoke(new ShootResult
+        {
+            ShootId = shootId,
+            FirstHitBall = WhiteBall.firstHitBall,
+            LiveBall = [.. liveBalls],
+            PocketBall = [.. _currentRoundBallInPocketList],
+            PocketBallPocket = [.. _currentRoundPocketList],
+            CallPocket = table.currentCallPocket,
+        });
+    }
+}

@@ -1,0 +1,22 @@
+namespace RackRoyal.Game.Physics;
+
+public sealed partial class Table
+{
+    // Balls that have dropped lie at depth 3: under the table, but above the bottom of its pockets.
+    const float BottomDepth = 5;
+
+    [Template("Table_{0}", First = 10, Count = 8)]
+    static SceneObject Build(Table table, string key, int tableId)
+    {
+        var shape = table.Shape = TableShape.Load(tableId);
+        var plain = AssetLibrary.Get<ScriptConfigData>(nameof(ScriptConfigData)).TableStyles[0];
+        return Tree.Group(
+            key,
+            table.bottomSprite = Tree.Group("Bottom", shape.Pockets.Select(Bottom)).AtDepth(BottomDepth),
+            table.tableSprite = new Image(TablePainter.SpriteOf(key, shape, plain, AssetLibrary.Get<Sprite>(plain.WoodTexPath!))).AtNaturalSize(),
+            TableWaterMask.Build().AtDepth(-0.05f));
+    }
+
+    static Swatch Bottom(PocketShape pocket) =>
+        new Swatch(Colours.Hex(0x07080C)) { CornerRadius = pocket.Radius }.Sized((2 * pocket.Hole) + 0.1f).At(pocket.Centre);
+}

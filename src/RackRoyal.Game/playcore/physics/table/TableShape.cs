@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace RackRoyal.Game.Physics;
+
+/// <summary>The one description of a table, from which both its picture and its walls are made.</summary>
+public sealed class TableShape
+{
+    /// <summary>How far a pocket's jaws lean towards its back, in radians around its centre.</summary>
+    const float JawLean = 0.38f;
+    const int BaySegments = 8;
+
+    TableShape(Description description)
+    {
+        Cloth = Points(description.Cushions);
+        Islands = [.. (description.Islands ?? []).Select(Points)];
+        Pockets = [.. description.Pockets.Select(pocket => new PocketShape(new Vector2(pocket.X, pocket.Y), pocket.Radius, pocket.Mouth))];
+        Faces = [.. Cloth.SelectMany((corner, i) => Between(corner, Cloth[(i + 1) % Cloth.Length]))];
+        Outline = [.. Faces.SelectMany((face, i) => WithBay(face, Faces[(i + 1) % Faces.Length].From))];
+    }
+
+    /// <summary>The corners of the cushions' faces as if there were no pockets, anticlockwise.</summary>
+    public Vector2[] Cloth { get; }
+
+    /// <summary>Cushions that stand free on the cloth.</summary>
+    public Vector2[][] Islands { get; }
+
+    public PocketShape[] Pockets { get; }
+
+    /// <summary>The straight stretches of cushion between the pockets' mouths.</summary>
+    public (Vector2 From, Vector2 To)[] Faces { get; }
+
+    /// <summary>The outer wall: the faces, with a bay for each pocket.</summary>
+    public Vector2[] Outline { get; }
+
+    public IEnumerable<Vector2[]> Walls => [Outline, .. Islands];
+
+    public static TableShape Load(int tableId)
+    {
+        var json = AssetLibrary.Get<TextAsset>(FormattableString.Invariant($"tables/Table_{tableId}.json")).Bytes;
+        return new TableShape(JsonSerializer.Deserialize<Description>(json, JsonSerializerOptions.Web)!);
+    }
+
+    static Vector2[] Points(float[][] pairs) => [.. pairs.Select(pair => new Vector2(pair))];
+
+    /// <summary>What is left of one side of the cloth when the pockets' mouths are cut out of it.</summary>
+    IEnumerable<(Vector2 From, Vector2 To)> Between(Vector2 start, Vector2 end)
+    {
+        var (length, heading) = (Vector2.Distance(start, end), Vector2.Normalize(end - start));
+        var gaps =
+            from pocket in Pockets
+            let along = Vector2.Dot(pocket.Centre - start, heading)
+            let half = MathF.Sqrt((pocket.Mouth * pocket.Mouth) - Vector2.DistanceSquared(pocket.Centre, start + (heading * along)))
+            where along + half > 0 && along - half < length
+            orderby along
+            select (From: along - half, To: along + half);
+
+        var reached = 0f;
+        foreach (var gap in gaps.Append((From: length, To: length)))
+        {
+            if (gap.From > reached)
+                yield return (start + (heading * reached), start + (heading * gap.From));
+            reached = gap.To;
+        }
+    }
+
+    IEnumerable<Vector2> WithBay((Vector2 From, Vector2 To) face, Vector2 next)
+    {
+        yield return face.From;
+        if (Vector2.Distance(face.To, next) < 1e-3f)
+            yield break;
+
+        yield return face.To;
+        var pocket = Pockets.MinBy(candidate => Vector2.Distance(candidate.Centre, (face.To + next) / 2));
+        float Bearing(Vector2 point) => MathF.Atan2(point.Y - pocket.Centre.Y, point.X - pocket.Centre.X);
+        var first = Bearing(face.To) + JawLean;
+        var sweep = (Bearing(next) - JawLean - first + (2 * MathF.Tau)) % MathF.Tau;
+        for (var i = 0; i <= BaySegments; i++)
+        {
+            var (sin, cos) = MathF.SinCos(first + (sweep * i / BaySegments));
+            yield return pocket.Centre + (new Vector2(cos, sin) * pocket.Radius);
+        }
+    }
+
+    sealed record Description(float[][] Cushions, PocketRow[] Pockets, float[][][]? Islands);
+
+    sealed record PocketRow(float X, float Y, float Radius, float Mouth);
+}
