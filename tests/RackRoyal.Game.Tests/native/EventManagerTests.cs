@@ -23,7 +23,7 @@ public sealed class EventManagerTests : IDisposable
 
         var events = _game.Events()[^4..];
         Assert.Equal(
-            ["viewId loadTime", "viewId buttonName extra", "viewId buttonName extra", "viewId stayTime"],
+            ["viewId loadTime", "viewId buttonName extra fps", "viewId buttonName extra", "viewId stayTime"],
             events.Select(sent => string.Join(' ', sent.Keys)));
         Assert.Equal(["AdFailPop", "HomeView", "AdFailPop", "AdFailPop"], events.Select(sent => sent["viewId"]));
         Assert.Equal(["map_level_item", "map_level_item"], _game.ButtonClicks());

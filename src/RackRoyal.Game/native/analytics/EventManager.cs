@@ -10,6 +10,8 @@ public sealed partial class EventManager
     public void LogViewOpen(ViewId viewId, float loadTime)
     {
         Dictionary<string, object> payload = new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["loadTime"] = loadTime };
+        if (viewId is ViewId.RwLevelStartPopView or ViewId.LevelStartPopViewV2 or ViewId.BossLevelStartPopViewV2)
+            payload.Add("fps", FPSGUI.GetAveFps());
         Sink.LogEvent(EventPlace.vexu_window_open, payload);
     }
 
@@ -27,6 +29,8 @@ public sealed partial class EventManager
             ["buttonName"] = buttonName,
             ["extra"] = extra,
         };
+        if (viewId == ViewId.HomeView && buttonName == ButtonPlace.map_item_button)
+            payload.Add("fps", FPSGUI.GetAveFps());
         Sink.LogEvent(EventPlace.vexu_button_click, payload);
     }
 
