@@ -31,15 +31,28 @@ public static class Renderer
         return Wait.Until(() => (rasters.Drawings > drawings && !rasters.IsBusy) || Clock.Time > deadline);
     }
 
-    internal static void Draw(SKCanvas canvas, SKSize pixels)
+    /// <summary>A picture of what one camera shows in a rectangle of the screen, at one pixel to the unit.</summary>
+    public static SKImage Capture(Camera camera, Rect area)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y, SKColorType.Rgb888x, SKAlphaType.Opaque));
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Translate(-area.Min.X, area.Max.Y - Screen.Size.Y);
+        Draw(surface.Canvas, new SKSize(Screen.Size.X, Screen.Size.Y), camera);
+        return surface.Snapshot();
+    }
+
+    internal static void Draw(SKCanvas canvas, SKSize pixels, Camera? only = null)
     {
         var state = Own;
         state.Context.Rasters.BeginDrawing();
-        if (WorldCamera is { } camera)
+        if ((only ?? WorldCamera) is { ShowsWorld: true } camera)
             DrawWorld(state, canvas, pixels, camera);
 
         foreach (var root in state.Canvases)
         {
+            if (only is not null && root.Camera != only)
+                continue;
+
             var view = Aim(state.Context, canvas, pixels, root.Camera);
             state.Context.Density *= root.Node.Scale.Y;
             using var lastPass = root.Camera.PostProcess is { } filter ? new SKPaint { ColorFilter = filter } : null;

@@ -39,6 +39,8 @@ public static partial class CommonUtil
         return new Vector3([.. inner.Split(',').Take(3).Select(part => float.Parse(part, CultureInfo.InvariantCulture))]);
     }
 
+    public static Dictionary<string, object>? JsonToDict(string? json) => JsonUtil.ToObject<Dictionary<string, object>>(json);
+
     public static Vector3 TransformV3zToV3y(Vector3 target) => new(target.X, target.Z, 0);
 
     public static Vector3 CloneV3(Vector3 source) => source;

@@ -25,4 +25,6 @@ public static partial class CommonUtil
     }
 
     public static void ImageSizeFit(Image imageItem, SKImage t2d) => ImageSizeFit(imageItem, Sprite.FromImage(imageItem.Node.Name, t2d));
+
+    public static SKImage CaptureCamera(Camera camera, Rect rect) => Renderer.Capture(camera, rect);
 }

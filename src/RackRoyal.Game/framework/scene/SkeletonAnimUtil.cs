@@ -1,0 +1,27 @@
+namespace CueSolo.Utils;
+
+/// <summary>Plays and times the clips of a jointed figure.</summary>
+public static class SkeletonAnimUtil
+{
+    /// <summary>Stops whatever plays, and starts a clip from its first pose.</summary>
+    public static void PlayAnim(Animator? anim, string name, bool isLoop)
+    {
+        var clip = anim?.Play(name);
+        if (isLoop)
+            clip?.Looped();
+    }
+
+    /// <summary>A clip's length in seconds; 0 if there is no such clip.</summary>
+    public static float GetAniTime(Animator? anim, string name)
+    {
+        try
+        {
+            return anim?.DurationOf(name) ?? 0;
+        }
+        catch (KeyNotFoundException error)
+        {
+            AppLog.Warning($"SkeletonAnimUtil, GetAniTime: {error.Message}");
+            return 0;
+        }
+    }
+}
