@@ -1,4 +1,5 @@
 global using CueSolo.NativeCore;
+global using CueSolo.PlayCore.Effects;
 global using CueSolo.PlayCore.Physics;
 global using CueSolo.Utils;
 global using Framework.Models.Asset;
@@ -18,7 +19,7 @@ global using RackRoyal.Game.Native;
 global using RackRoyal.Game.Physics;
 global using RackRoyal.Game.UI.Battle;
 global using RackRoyal.Game.UI.Kit;
-global using static System.FormattableString;
 global using Util.Platform;
 global using VexuSDK;
 global using VexuSDK.Scripts.Utils.Task;
+global using static System.FormattableString;

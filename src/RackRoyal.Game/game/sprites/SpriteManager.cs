@@ -43,7 +43,7 @@ public static class SpriteManager
         _ => null,
     };
 
-    public static SpriteObject GetPropSprite(PropType type) => GetPropSprite(PropConfigAccessor.INSTANCE.GetConfig((int)type)!);
+    public static SpriteObject GetPropSprite(PropType type) => GetPropSprite(PropSystem.GetDefaultConfig(type));
 
     public static SpriteObject GetPropSprite(PropConfigModel config) => LoadSprite(PROP_ICON, config.icon);
 

@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace RackRoyal.Game.UI.Battle;
+
+/// <summary>The track that the player pulls down to set the power, and lets go of to shoot.</summary>
+public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
+{
+    const float height = 438;
+    const float LeastPower = 0.05f;
+    const float LeastChange = 0.01f;
+    const float SlideSeconds = 0.3f;
+    const float HideDistance = 200;
+
+    public SceneObject holderTransform = null!;
+    public SceneObject handleRtf = null!;
+
+    /// <summary>The track, whose origin is its full-power end.</summary>
+    public SceneObject fillRtf = null!;
+    public SceneObject powerTip = null!;
+    public Label powerTipLabel = null!;
+    public Image fillImage = null!;
+    public bool intracable = true;
+
+    Vector2 initPos;
+    bool isDraging;
+    float _silderValue;
+    Vector2 _hideOffset = new(HideDistance, 0);
+
+    /// <summary>Whether the slider has finished sliding in.</summary>
+    public bool IsInPlace => holderTransform.Position == initPos;
+
+    public void SetInteractable(bool bIntracable) => intracable = bIntracable;
+
+    public void UpdateValue(float value, bool bDispatchEvent)
+    {
+        value = Math.Clamp(value, 0, 1);
+        if (Math.Abs(value - _silderValue) <= LeastChange)
+            return;
+
+        fillImage.FillAmount = _silderValue = value;
+        handleRtf.At(0, -value * height);
+        if (!bDispatchEvent)
+            return;
+
+        UpdatePowertip(value);
+        EventBus.Publish(BusEventConstant.UIBattlePowerChange, UITouchState.TouchMove, value);
+    }
+
+    public void Show()
+    {
+        UpdateValue(0, false);
+        SlideTo(initPos);
+    }
+
+    public void Hide(Action? onComplete = null) => SlideTo(initPos + _hideOffset).OnComplete(onComplete);
+
+    public void SetOperateAreaInLeft() => SetSide(Anchor.BottomLeft, "main_game_6_left", -HideDistance).Forget();
+
+    public void SetOperateAreaInRight() => SetSide(Anchor.BottomRight, "main_game_6", HideDistance).Forget();
+
+    public void ShowPowerTip()
+    {
+        UpdatePowertip(_silderValue);
+        powerTip.Shown().Faded(0).KillTweens();
+        powerTip.FadeTo(1, SlideSeconds);
+    }
+
+    public void UpdatePowertip(float value) =>
+        powerTipLabel.Text = MathF.Round(PhysicConfig.current.MaxPower * value).ToString(CultureInfo.InvariantCulture);
+
+    public void HidePowerTip()
+    {
+        powerTip.KillTweens();
+        powerTip.FadeTo(0, SlideSeconds).OnComplete(() => powerTip.Hidden());
+    }
+
+    public void OnPress(PointerEvent pointer)
+    {
+        if (!intracable)
+            return;
+
+        isDraging = true;
+        OnDrag(pointer);
+        ShowPowerTip();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (intracable && isDraging)
+            UpdateValue(1 - (pointer.LocalTo(fillRtf).Y / height), true);
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (!intracable)
+            return;
+
+        if (_silderValue >= LeastPower)
+            EventBus.Publish(BusEventConstant.UIBattleShoot, _silderValue);
+        else
+            EventBus.Publish(BusEventConstant.UIBattlePowerChange, UITouchState.TouchUp, _silderValue);
+        UpdateValue(0, false);
+        HidePowerTip();
+    }
+
+    protected override void OnCreate() => initPos = holderTransform.Position;
+
+    Tween SlideTo(Vector2 position)
+    {
+        holderTransform.KillTweens();
+        return holderTransform.MoveTo(position, SlideSeconds);
+    }
+
+    async Task SetSide(Vector2 corner, string frame, float hideBy)
+    {
+        Node.AnchorMin = Node.AnchorMax = Node.Pivot = corner;
+        _hideOffset = new Vector2(hideBy, 0);
+        var atlas = await AssetLibrary.LoadAsync<SpriteAtlas>(SpriteAddressConfig.SMALL_BALL_ICON);
+        CommonUtil.ImageSizeFit(Node.Get<Image>()!, atlas?.GetSprite(frame));
+    }
+}

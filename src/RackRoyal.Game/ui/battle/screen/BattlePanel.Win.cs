@@ -1,0 +1,47 @@
+namespace RackRoyal.Game.UI.Battle;
+
+// From the last ball to the settlement.
+public partial class BattlePanel
+{
+    /// <summary>The level's record as this win leaves it; <paramref name="model"/> itself is not changed.</summary>
+    public static MapLevelModel SettlementDataProcess(MapLevelModel model, BattleNormalBase battle)
+    {
+        var settled = model.Clone();
+        (settled.Stars, settled.ComboCount) = (battle.star, battle.filterData.maxComboCount);
+        settled.Type = battle.star < 1 ? LevelUnlockType.Record : battle.filterData.isAllCombo ? LevelUnlockType.GetAll : LevelUnlockType.Stars;
+        return settled;
+    }
+
+    IEnumerable<Resume> BattleFinishProcess(BattleNormalBase battle)
+    {
+        allComboEffect.Shown();
+        starProgress.UpdateProgress(1);
+        starProgress.UpdateStar(battle.star);
+        yield return Resume.AfterSeconds(1);
+
+        if (GameConstant.RED_PACKET_ENABLE)
+        {
+            DataBase.Common.UpdateNoRwAdLevelCount();
+            PayLevelPot();
+            yield return Resume.AfterSeconds(2);
+        }
+
+        var lastModel = RecordOf(battle.currentMapInfo).Clone();
+        DataBase.Battle.AddTodayBattleWinCount();
+        EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
+        DataBase.Battle.UpdateMapLevelRecordAfterSettlement(battle);
+    }
+
+    static void PayLevelPot()
+    {
+        DataBase.Item.IncreaseCoin(DataBase.Common.GetCurLevelCoins(), true);
+        DataBase.Common.ResetCurLevelCoins();
+    }
+
+    static MapLevelModel RecordOf(MapInfo level)
+    {
+        var isBoss = level.type == BattleType.Boss;
+        var record = isBoss ? DataBase.Battle.GetBossLevelRecordByLevelIndex(level.index) : DataBase.Battle.GetMapLevelRecordByLevelIndex(level.index);
+        return record ?? new MapLevelModel(level.index, LevelUnlockType.None, 0) { BattleType = isBoss ? BattleType.Boss : BattleType.Normal };
+    }
+}
