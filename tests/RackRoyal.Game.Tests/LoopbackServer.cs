@@ -1,18 +1,21 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
 namespace RackRoyal.Game.Tests;
 
-/// <summary>A real web server on a free port of this machine. It serves texts by path, and answers anything else with 404.</summary>
+/// <summary>The game's web server on a free loopback port: it serves files, echoes posts, and misbehaves on demand.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    readonly ConcurrentQueue<string> _requests = new();
+    readonly string _folder;
 
-    public LoopbackServer()
+    /// <param name="folder">The folder that the paths below are counted from; the root if empty.</param>
+    public LoopbackServer(string folder = "")
     {
+        _folder = folder;
         _listener.Start();
         Address = new Uri($"http://{_listener.LocalEndpoint}");
         new Thread(Serve) { IsBackground = true }.Start();
@@ -21,49 +24,75 @@ public sealed class LoopbackServer : IDisposable
     public Uri Address { get; }
 
     /// <summary>What is served, by its path without the leading slashes.</summary>
-    public ConcurrentDictionary<string, string> Files { get; } = new();
+    public ConcurrentDictionary<string, string> Files { get; } = [];
 
-    /// <summary>The paths asked for, oldest first.</summary>
-    public IReadOnlyCollection<string> Requests => _requests;
+    /// <summary>How many of the next requests for a path are answered with a server error.</summary>
+    public ConcurrentDictionary<string, int> Failures { get; } = [];
+
+    /// <summary>The paths asked for so far, oldest first.</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    /// <summary>How many bytes of a body are sent before the connection is dropped.</summary>
+    public int BodyLimit { get; set; } = int.MaxValue;
+
+    public bool HonoursRanges { get; set; } = true;
+
+    public HostOptions Configure(HostOptions options) => options with { Server = Address };
 
     public void Dispose() => _listener.Dispose();
 
     void Serve()
     {
-        try
+        while (true)
         {
-            while (true)
+            try
             {
                 using var client = _listener.AcceptTcpClient();
                 Answer(client.GetStream());
             }
-        }
-        catch (Exception error) when (error is SocketException or InvalidOperationException)
-        {
-            // The listener has been closed.
+            catch (IOException)
+            {
+                // The game hung up.
+            }
+            catch (Exception error) when (error is SocketException or InvalidOperationException)
+            {
+                return;
+            }
         }
     }
 
-    void Answer(NetworkStream stream)
+    void Answer(NetworkStream connection)
     {
-        try
-        {
-            using var reader = new StreamReader(stream);
-            List<string> head = [];
-            while (reader.ReadLine() is { Length: > 0 } line)
-                head.Add(line);
-            if (head.FirstOrDefault()?.Split(' ') is not [_, var target, _])
-                return;
+        var reader = new StreamReader(connection);
+        List<string> head = [];
+        while (reader.ReadLine() is { Length: > 0 } line)
+            head.Add(line);
+        if (head.FirstOrDefault()?.Split(' ') is not [var method, var target, _])
+            return;
 
-            var path = target.TrimStart('/');
-            _requests.Enqueue(path);
-            var (status, body) = Files.TryGetValue(path, out var text) ? ("200 OK", text) : ("404 Not Found", "Not found");
-            var length = Encoding.UTF8.GetByteCount(body);
-            stream.Write(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n{body}"));
-        }
-        catch (IOException)
-        {
-            // The game hung up first, as it does when it quits.
-        }
+        int NumberAfter(string prefix) => head.Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
+            .Sum(line => int.Parse(line[prefix.Length..].TrimEnd('-'), CultureInfo.InvariantCulture));
+
+        var path = target.TrimStart('/');
+        if (path.StartsWith(_folder, StringComparison.Ordinal))
+            path = path[_folder.Length..].TrimStart('/');
+        Requests.Enqueue(path);
+        var (status, body) = method == "POST"
+            ? (200, new string([.. Enumerable.Range(0, NumberAfter("Content-Length: ")).Select(_ => (char)reader.Read())]))
+            : Look(path, HonoursRanges ? NumberAfter("Range: bytes=") : 0);
+
+        var bytes = Encoding.UTF8.GetBytes(body);
+        var reply = Invariant($"HTTP/1.1 {status} -\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
+        connection.Write(Encoding.ASCII.GetBytes(reply));
+        connection.Write(bytes, 0, Math.Min(bytes.Length, BodyLimit));
+    }
+
+    (int Status, string Body) Look(string path, int from)
+    {
+        if (Failures.AddOrUpdate(path, -1, (_, left) => left - 1) >= 0)
+            return (500, "Try again later");
+        if (!Files.TryGetValue(path, out var text))
+            return (404, "Not found");
+        return from == 0 ? (200, text) : from < text.Length ? (206, text[from..]) : (416, "");
     }
 }

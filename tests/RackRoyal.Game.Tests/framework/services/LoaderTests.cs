@@ -1,0 +1,31 @@
+namespace RackRoyal.Game.Tests.Services;
+
+public class LoaderTests
+{
+    [Theory]
+    [InlineData(2, "shipped")]
+    [InlineData(3, "shipped")]
+    [InlineData(4, "downloaded")]
+    public void A_download_serves_only_while_it_is_newer_than_the_shipped_copy(int patchVersion, string expected)
+    {
+        var folder = HeadlessRun.ScratchFolder();
+        var files = new FileStore(folder, flushToDisk: false);
+        files.WriteText("assets/note.txt", "shipped");
+        files.WriteText("assets/Assets/Res/assets/Configs/asset-version.json", """{"items":[{"path":"note.txt","version":3}]}""");
+        files.WriteText("patch/note.txt", "downloaded");
+        files.WriteText("patch/asset-version.json", $$"""{"items":[{"path":"note.txt","version":{{patchVersion}}}]}""");
+
+        using var game = TestGame.Bare(configure: options => options with { DataFolder = folder, AssetFolder = files.PathOf("assets") });
+        game.Await(Service.Asset.Initialize());
+        Assert.Equal(expected, game.Await(Service.Loader.LoadStringAsync("note.txt", AssetLoadType.LatestLocal)));
+        Assert.Null(game.Await(Service.Loader.LoadStringAsync("../assets/note.txt", AssetLoadType.Patch)));
+    }
+
+    [Fact]
+    public void With_no_server_an_update_ends_quietly()
+    {
+        using var game = TestGame.Bare().WithData();
+        game.Await(Service.Asset.CheckUpdate(), seconds: 0.1);
+        Assert.Empty(Directory.GetFiles(Service.Asset.RemoteCache.Folder));
+    }
+}
