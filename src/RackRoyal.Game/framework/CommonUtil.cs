@@ -20,7 +20,8 @@ public static partial class CommonUtil
         where T1 : notnull => dict is null ? defaultValue : dict.GetValueOrDefault(key, defaultValue);
 
     /// <summary>Whether two collections are as long, and the second holds every element of the first.</summary>
-    public static bool EqualElement<T>(ICollection<T> list1, ICollection<T> list2) => list1.Count == list2.Count && list1.All(list2.Contains);
+    public static bool EqualElement<T>(ICollection<T> list1, ICollection<T> list2) =>
+        list1.Count == list2.Count && list1.All(list2.Contains);
 
     /// <exception cref="ArgumentException">Both hold the same key.</exception>
     public static void AddRange<T1, T2>(Dictionary<T1, T2> dict1, Dictionary<T1, T2> dict2)

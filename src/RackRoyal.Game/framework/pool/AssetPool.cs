@@ -9,7 +9,7 @@ public sealed class AssetPool<TAsset> : IPool
     /// <exception cref="KeyNotFoundException">There is no such asset.</exception>
     public async Task<TAsset> Retain(string path)
     {
-        if (!_loads.TryGetValue(path, out var load) || load is { IsCompleted: true } and not { IsCompletedSuccessfully: true, Result: not null })
+        if (!_loads.TryGetValue(path, out var load) || HasFailed(load))
             load = _loads[path] = AssetLibrary.LoadAsync<TAsset>(path);
         return await load ?? throw new KeyNotFoundException($"There is no {typeof(TAsset).Name} under the asset key {path}.");
     }
@@ -25,6 +25,8 @@ public sealed class AssetPool<TAsset> : IPool
         foreach (var path in _loads.Keys)
             Release(path);
     }
+
+    static bool HasFailed(Task<TAsset?> load) => load is { IsFaulted: true } or { IsCompletedSuccessfully: true, Result: null };
 
     static async Task ReleaseOnceLoaded(string path, Task<TAsset?> load)
     {

@@ -87,7 +87,8 @@ public sealed class NetworkTests : IDisposable
         Assert.Equal(("416 ", false, false), (_answers[0], File.Exists(leftover), File.Exists(Destination)));
     }
 
-    void Note(byte[]? body, int status, bool isSuccess, string url) => _answers.Add(Invariant($"{status} {Encoding.UTF8.GetString(body ?? [])}"));
+    void Note(byte[]? body, int status, bool isSuccess, string url) =>
+        _answers.Add(Invariant($"{status} {Encoding.UTF8.GetString(body ?? [])}"));
 
     void AwaitAnswers(int count) => _game.RunUntilAnswered(() => _answers.Count == count);
 }

@@ -81,7 +81,8 @@ public sealed class PatchCycleTests : IDisposable
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
         var absolute = Path.Combine(_game.DataFolder, "escaped");
-        Publish(stamp: 1, version: 1, "../User", "a/../../escaped", @"..\escaped", absolute, "C:/escaped", "", ".", "a\0b", Manifest, "fine");
+        string[] hostile = ["../User", "a/../../escaped", @"..\escaped", absolute, "C:/escaped", "", ".", "a\0b", Manifest];
+        Publish(stamp: 1, version: 1, [.. hostile, "fine"]);
         Assert.Equal(["fine"], Update());
         Assert.Equal(["manifest.json", Manifest, "fine"], _server.Requests);
         Assert.False(File.Exists(absolute));
@@ -106,7 +107,8 @@ public sealed class PatchCycleTests : IDisposable
     [Fact]
     public void Damaged_manifests_on_the_device_count_as_empty()
     {
-        _game.WithFile($"patch/{Manifest}", "{").WithFile($"remote/{Manifest}", "[]").WithFile("remote/manifest.json", "?").RestartWithData();
+        _game.WithFile($"patch/{Manifest}", "{").WithFile($"remote/{Manifest}", "[]").WithFile("remote/manifest.json", "?");
+        _game.RestartWithData();
         Publish(stamp: 1, version: 1, "a");
         Assert.Equal(["a"], Update());
     }

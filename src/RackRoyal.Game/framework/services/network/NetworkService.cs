@@ -44,7 +44,8 @@ public sealed class NetworkService : IDisposable
     public int Download(string url, string destFilePath, ResponseDelegate? callback) => DownloadAsset(url, destFilePath, 0, callback, null);
 
     /// <summary>Downloads to a file, going on from where an earlier try at the same address and version stopped.</summary>
-    public int DownloadAsset(string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress)
+    public int DownloadAsset(
+        string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress)
     {
         _urlToOnProgresses[url] = _urlToOnProgresses.GetValueOrDefault(url) + onProgress;
         var download = new ResumableDownload(url, Service.Storage.TempPath(Invariant($"{url}_{version}")), destFilePath, ReportProgress);
@@ -100,29 +101,30 @@ public sealed class NetworkService : IDisposable
         {
             _client ??= CreateClient(server);
             request.CancelAfter(LimitOf(requestTimeout));
-            _ = Task.Run(() => exchange(_client, request.Token))
-                .ContinueWith(ended => Finish(ended.IsCompletedSuccessfully ? ended.Result : HttpAnswer.None), TaskScheduler.Default);
+            _ = Task.Run(() => exchange(_client, request.Token)).ContinueWith(Finish, TaskScheduler.Default);
         }
         else
         {
-            Finish(HttpAnswer.None);
+            Finish(Task.FromResult(HttpAnswer.None));
         }
 
         return id;
 
-        void Finish(HttpAnswer answer) => Loom.QueueOnMainThread(() =>
+        void Finish(Task<HttpAnswer> ended) => Loom.QueueOnMainThread(() =>
         {
             _idToRequests.Remove(id);
             request.Dispose();
-            onAnswer(answer);
+            if (ended.Exception?.InnerException is { } error)
+                AppLog.Warning($"NetworkService, no response: {error.Message}");
+            onAnswer(ended.IsCompletedSuccessfully ? ended.Result : HttpAnswer.None);
         });
     }
 
-    HttpClient CreateClient(Uri server) => new(new SocketsHttpHandler { ConnectTimeout = LimitOf(connectTimeout), UseProxy = !server.IsLoopback })
+    HttpClient CreateClient(Uri server)
     {
-        Timeout = Timeout.InfiniteTimeSpan,
-        DefaultRequestHeaders = { ConnectionClose = true },
-    };
+        var handler = new SocketsHttpHandler { ConnectTimeout = LimitOf(connectTimeout), UseProxy = !server.IsLoopback };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, DefaultRequestHeaders = { ConnectionClose = true } };
+    }
 
     void ReportProgress(string url, long downloaded, long length) =>
         Loom.QueueOnMainThread(() => _urlToOnProgresses.GetValueOrDefault(url)?.Invoke(url, downloaded, length));

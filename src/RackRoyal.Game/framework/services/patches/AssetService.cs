@@ -79,7 +79,8 @@ public sealed partial class AssetService
         _localVersions = Index(text);
     }
 
-    async Task LoadRemoteManifest() => _remoteVersions = Index(await Service.Loader.LoadStringAsync(MANIFEST_FILE_NAME, AssetLoadType.Remote));
+    async Task LoadRemoteManifest() =>
+        _remoteVersions = Index(await Service.Loader.LoadStringAsync(MANIFEST_FILE_NAME, AssetLoadType.Remote));
 
     OrderedDictionary<string, AssetItemConfig> Index(string? manifest)
     {
