@@ -1,6 +1,8 @@
 using System.CommandLine;
+using RackRoyal.Workbench.Playthrough;
 using RackRoyal.Workbench.Sounds;
 
 var workbench = new RootCommand("Tools for RackRoyal's developers.");
+workbench.Add(PlayCommand.Create());
 workbench.Add(SoundsCommand.Create());
 return workbench.Parse(args).Invoke();

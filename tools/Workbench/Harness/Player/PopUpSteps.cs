@@ -1,0 +1,29 @@
+namespace RackRoyal.Workbench.Harness;
+
+/// <summary>How a player who only wants to play gets rid of what comes in between.</summary>
+public static class PopUpSteps
+{
+    /// <summary>How the names of buttons begin, from the quickest way out of a dialog to the slowest.</summary>
+    static readonly string[] WaysOut = ["Button Replay", "Close", "Link", "Button", ""];
+
+    /// <summary>Closes an advertisement, or taps the way out of the topmost dialog. False if there was nothing to tap.</summary>
+    public static bool DismissPopUp(this HeadlessRun game)
+    {
+        if (game.IsAdShowing)
+        {
+            game.CloseAd();
+            return true;
+        }
+
+        var buttons = UIRoot.Instance.popupLayer.GetAll<Button>()
+            .Where(button => button.IsRunning && button.Interactable && HeadlessRun.CanTouch(button))
+            .ToList();
+        var wayOut = WaysOut.SelectMany(name => buttons.Where(button => button.Node.Name.StartsWith(name, StringComparison.Ordinal)));
+        if (wayOut.FirstOrDefault() is not { } chosen)
+            return false;
+
+        game.Tap(chosen);
+        game.Run(0.3);
+        return true;
+    }
+}

@@ -1,0 +1,45 @@
+using System.CommandLine;
+using RackRoyal.Workbench.Harness;
+
+namespace RackRoyal.Workbench.Playthrough;
+
+/// <summary><c>play</c>: a competent player takes a fresh game through its first levels.</summary>
+static class PlayCommand
+{
+    public static Command Create()
+    {
+        Option<int> levels = new("--levels") { Description = "How many levels to win.", DefaultValueFactory = _ => 10 };
+        Option<int> seed = new("--seed") { Description = "The seed of the game's chance.", DefaultValueFactory = _ => 1 };
+        Command command = new("play", "Play a fresh game without a window, by touches alone.") { levels, seed };
+        command.SetAction(given => Run(given.GetValue(levels), given.GetValue(seed)));
+        return command;
+    }
+
+    static int Run(int levels, int seed)
+    {
+        using var game = new HeadlessGame(seed);
+        var player = new CompetentPlayer(game);
+        try
+        {
+            while (player.Won < levels && PlayLevel(game, player))
+            {
+            }
+        }
+        catch (TimeoutException stuck)
+        {
+            Console.Error.WriteLine(stuck.Message);
+        }
+
+        game.Errors.ForEach(error => Console.Error.WriteLine(error.Text));
+        return Report.Finish(new { player.Won, player.Shots, Errors = game.Errors.Count }, player.Won >= levels && game.Errors.Count == 0);
+    }
+
+    static bool PlayLevel(HeadlessGame game, CompetentPlayer player)
+    {
+        game.WaitForTurn();
+        var (level, shotsBefore) = (game.Battle.currentMapInfo, player.Shots);
+        var won = player.WinLevel();
+        Console.WriteLine($"Level {level.index} ({level.name}): {(won ? "won" : "not won")} in {player.Shots - shotsBefore} shots");
+        return won;
+    }
+}
