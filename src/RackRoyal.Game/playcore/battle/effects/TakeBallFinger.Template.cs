@@ -8,7 +8,7 @@ public partial class TakeBallFinger
     {
         Finger[] fingers = [new(-0.95f, 1.95f, -48), new(0.68f, 1.5f, 24), new(-0.58f, 1.45f, -16), new(0.05f, 1.45f, 3)];
         var palm = new Image("props/hand_palm").Sized(2.7f).At(0, 1.85f);
-        var wrist = Tree.Group("Wrist", [.. fingers.Select(finger => finger.Bone), palm]).Rotated(-20).Scaled(1 / GrownScale);
+        var wrist = Tree.Group("Wrist", [.. fingers.Select(finger => finger.Bone), palm]).At(0, -0.1f).Rotated(-20).Scaled(1 / GrownScale);
 
         Tween Clip(float seconds, Action<Finger, float> pose) =>
             Tween.Value(wrist, 0, 1, seconds, progress => Array.ForEach(fingers, finger => pose(finger, progress))).Eased(Ease.Linear);

@@ -61,7 +61,6 @@ public sealed class SpinView : ViewComp, IPressHandler, IDragHandler
             .Holding(Icons.Of("Battle/spin_guides", 490), view.aimDot).Node;
         var picker = Tree.Group(
             Dialog.RootName,
-            Glows.Soft(820, Theme.Rim),
             view.ball,
             Labels.Ribbon("Spin_Title", Tone.Blue).At(0, 340),
             Labels.Paragraph("Spin_Hint", width: 600).At(0, -310));

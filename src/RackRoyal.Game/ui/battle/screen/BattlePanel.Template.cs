@@ -24,7 +24,7 @@ public partial class BattlePanel
 
     static IEnumerable<INode> BuildBallHolders(BattlePanel panel) =>
     [
-        panel.targetBallHolder = Layout.Row(7, Enumerable.Range(0, BallSlots).Select(_ => BuildSlot())).Node,
+        panel.targetBallHolder = Layout.Row(5, Enumerable.Range(0, BallSlots).Select(_ => BuildSlot())).Node,
         panel.allBallHolder = Tree.Group("AllBalls", panel.ballProgressLabel = Labels.Text("", Theme.Outlined(28))),
         panel.ball8StartHolder = Layout.Row(
             10,
@@ -33,7 +33,7 @@ public partial class BattlePanel
             Icons.Of("icon_ball_9", BallSize)).Node,
     ];
 
-    static Image BuildSlot() => Icons.Of("Battle/ball_slot", BallSize).Holding(Icons.Of((Sprite?)null, BallSize + 2)).Hidden();
+    static Image BuildSlot() => Icons.Of("Battle/ball_slot", BallSize + 2).Holding(Icons.Of((Sprite?)null, BallSize)).Hidden();
 
     static ParticleEmitter BuildHeartsToStars(BattlePanel panel)
     {
@@ -50,6 +50,6 @@ public partial class BattlePanel
         });
         var banner = Tree.Group("Banner", [Glows.Rays(620).At(0, 70), .. stars, Labels.Ribbon("Battle_Cleared", width: 420)]);
         banner.Playing(() => banner.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack));
-        return Tree.Group("Victory", banner, Glows.Confetti(70)).At(0, 110);
+        return Tree.Group("Victory", Glows.Confetti(90), banner).At(0, 110);
     }
 }
