@@ -8,6 +8,17 @@ public sealed class TestGame : HeadlessGame
     {
     }
 
+    /// <summary>The whole game at its very first frame.</summary>
+    public static TestGame Boot(int seed = 1, Func<HostOptions, HostOptions>? configure = null) => new(seed, null, configure);
+
+    /// <summary>The whole game, run until the player can take the first shot.</summary>
+    public static TestGame Launch(int seed = 1, Func<HostOptions, HostOptions>? configure = null)
+    {
+        var game = Boot(seed, configure);
+        game.WaitForFirstShot();
+        return game;
+    }
+
     /// <summary>The cameras and canvases, with no launcher: for testing a piece on its own.</summary>
     public static TestGame Bare(int seed = 1, Func<HostOptions, HostOptions>? configure = null) => new(seed, RackRoyalGame.BuildScene, configure);
 

@@ -6,6 +6,17 @@ namespace RackRoyal.Workbench.Harness;
 public class HeadlessGame(int seed = 1, Action? boot = null, Func<HostOptions, HostOptions>? configure = null)
     : HeadlessRun(Define(boot), Configure(seed, configure))
 {
+    /// <summary>Runs through the start-up until a level is on and nothing fades over it.</summary>
+    public void WaitForFirstShot() =>
+        RunUntil(() => BattleFactory.currentBattle is not null && !GameManager.Instance.IsStartingLevel && !UIRoot.Instance.blackOverLayer.Node.Active);
+
+    /// <summary>Quits, and comes back to the first shot.</summary>
+    public void Restart(Action? meanwhile = null)
+    {
+        Relaunch(meanwhile);
+        WaitForFirstShot();
+    }
+
     static GameDefinition Define(Action? boot) => RackRoyalGame.Definition with { Boot = boot ?? RackRoyalGame.Definition.Boot };
 
     static HostOptions Configure(int seed, Func<HostOptions, HostOptions>? configure)

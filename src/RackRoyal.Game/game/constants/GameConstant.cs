@@ -23,4 +23,15 @@ public static class GameConstant
 
     public static bool RED_PACKET_ENABLE =>
         DataBase.hadLoad ? DataBase.Common.IsRedPacketEnable() : Preferences.Get(RedPacketPreference, 0) == 1;
+
+    /// <summary>Switches the red-packet mode on for good, as soon as the player's data is there; false changes nothing.</summary>
+    public static async Task DoRedPacketSwitch(bool state)
+    {
+        if (!state)
+            return;
+
+        await Wait.Until(() => GameManager.hadInit);
+        DataBase.Common.DoOpenRedPacket();
+        Preferences.Set(RedPacketPreference, 1);
+    }
 }

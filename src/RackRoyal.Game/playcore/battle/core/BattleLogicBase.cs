@@ -77,7 +77,7 @@ public abstract class BattleLogicBase : ITargetRules
         LogEarlyEnd(completeState);
         if (currentMapInfo.type == BattleType.Normal)
             AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_NORMAL_BATTLE_BACK_HOME);
-        await BattleFactory.DisposeCurrentBattle();
+        await GameManager.Instance.GoHome(false);
     }
 
     public abstract bool IsTargetBallValid(BallBase ball);

@@ -5,6 +5,7 @@ public sealed class Pocket : Component, IClickHandler
 {
     const float TriggerHeight = 3;
     const float TapSide = 3.5f;
+    const int CoinsPerPot = 4;
 
     public readonly int id;
     public readonly TouchArea pocketCollider;
@@ -12,6 +13,8 @@ public sealed class Pocket : Component, IClickHandler
     public readonly CapsuleTrigger innerCollider;
     public readonly CapsuleTrigger outterCollider;
     public CallPocketEffect? callPocketEffect;
+
+    bool _fxPlaying;
 
     public Pocket(int id, float radius)
     {
@@ -47,5 +50,17 @@ public sealed class Pocket : Component, IClickHandler
         AppLog.Info(FormattableString.Invariant($"On Pocket click id={id}"));
         if (callPocketEffect?.state == CallPocketState.UnSelected)
             EventBus.Publish(BusEventConstant.UIBattleCallPocket, this);
+    }
+
+    /// <summary>Flies coins from the pocket to a point of the UI, after those of earlier pots have arrived.</summary>
+    public async Task PlayCoinFx(int coinCount, Vector2 target)
+    {
+        await Wait.Until(() => !_fxPlaying, this);
+        _fxPlaying = true;
+        var from = CameraManager.TableToUi(Node.WorldPosition);
+        if (coinCount > 0)
+            GameTipsManager.INSTANCE.ShowCoinNumTips(coinCount, from, from + new Vector2(0, 0.75f), Stage.Find<BattlePanel>());
+        await EffectManager.PlayCoinFx(from, target, CoinsPerPot);
+        _fxPlaying = false;
     }
 }

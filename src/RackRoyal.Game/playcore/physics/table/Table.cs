@@ -29,6 +29,7 @@ public sealed partial class Table : Component
     {
         clickUI = new ClickUI().Named("ClickTrigger").Sized(50).AtDepth(0.5f);
         clickUI.onClickDown += _ => canShowTableTips = true;
+        clickUI.onClickUp += _ => OnTableGetClickUp();
         this.Holding(clickUI);
     }
 
@@ -106,6 +107,12 @@ public sealed partial class Table : Component
         surfaceCollider = new SurfaceCollider { Layer = BodyLayer.TableSurface, Tag = BodyTypeTag.TableSurface, Material = cloth };
         tableMaskCollider = new PlacementArea(Shape) { Enabled = false };
         this.Holding([.. pockets, .. meshColliders, surfaceCollider.Named("TableSurface"), tableMaskCollider]);
+    }
+
+    void OnTableGetClickUp()
+    {
+        if (isCallPocketing && canShowTableTips)
+            GameTipsManager.INSTANCE.ShowCallPocketTips();
     }
 
     sealed class State

@@ -28,6 +28,7 @@ public partial class BattlePanel
 
         var lastModel = RecordOf(battle.currentMapInfo).Clone();
         DataBase.Battle.AddTodayBattleWinCount();
+        GameManager.Instance.GoSettlement(battle, SettlementDataProcess(lastModel, battle), lastModel).Forget();
         EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
         DataBase.Battle.UpdateMapLevelRecordAfterSettlement(battle);
     }

@@ -1,0 +1,57 @@
+namespace RackRoyal.Game.Flow;
+
+// From the end of a level to the next one, to its replay, or home.
+public sealed partial class GameManager
+{
+    const float CurtainTime = 0.7f;
+    const float ReplayFadeInTime = 0.3f;
+
+    public async Task GoSettlement(BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel)
+    {
+        await FastSettlementView.DoShow(CurtainTime);
+        if (DataBase.Ad.CheckShowInterAd())
+            AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_WITHOUT_REWARD_AD);
+        await GoNextLevel(settlementModel.LevelIndex, false);
+        await FastSettlementView.DoHide(CurtainTime);
+    }
+
+    public async Task GoRwSettlement()
+    {
+        await FastSettlementView.DoShow(CurtainTime);
+        await GoNextOrNewestRewardLevel(++Levels.MaxUnlockRewardLevelIndex, false);
+        await FastSettlementView.DoHide(CurtainTime);
+    }
+
+    /// <summary>Pays the level's fee and restarts the battle behind a fade; false, with the coin offer open, if it cannot be paid.</summary>
+    public Task<bool> OnReplayBtnClick(BattleLogicBase battle, Action? onSuccess)
+    {
+        var paid = DataBase.Item.DecreaseCoin(battle.currentMapInfo.fee, true);
+        if (paid)
+            UIRoot.SceneOut(FadeTime, () => Restart().Forget());
+        else
+            ResCoinUI.OpenNormalGoldView();
+        return Task.FromResult(paid);
+
+        async Task Restart()
+        {
+            try
+            {
+                onSuccess?.Invoke();
+                await battle.RestartBattle();
+            }
+            finally
+            {
+                _ = UIRoot.SceneIn(ReplayFadeInTime);
+            }
+        }
+    }
+
+    public Task GoHome(bool isOpenNextLevel) => GoToNewestNormalLevel();
+
+    public async Task LaunchGoHome(bool openNext)
+    {
+        var step = new LaunchStep();
+        await GoHome(openNext);
+        step.Report(EventPlace.vexu_launcher_gohomefinish, "Load Home Page Success");
+    }
+}

@@ -1,0 +1,7 @@
+namespace RackRoyal.Game.UI.Battle;
+
+/// <summary>The coins that the get-coins pop-up offers.</summary>
+public class GetGoldViewModel : ViewModel
+{
+    public int coin;
+}
