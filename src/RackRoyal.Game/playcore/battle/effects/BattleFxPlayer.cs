@@ -42,14 +42,14 @@ public static class BattleFxPlayer
         var (position, colour) = (pocket.Node.WorldPosition, ResourceManager.ScriptConfig.BallColors[ball.ballId]);
         var effect = await PoolManager.Default.Retain(PocketEffectKey);
         effect.WorldPosition = position;
-        effect.Shown();
+        effect.Shown().Get<PocketEffect>()?.PlayFxWithColor(colour);
         await Wait.Milliseconds(3000, effect);
         PoolManager.Default.Release(PocketEffectKey, effect.Hidden());
     }
 
     static void OnBattlePity(BallBase ball) => AudioManager.PlayAudio(ResourceManager.Audio_Battle_pity).Forget();
 
-    static void OnComboChange(int combo) => ShowBanner(ComboEffectKey, _ => { }).Forget();
+    static void OnComboChange(int combo) => ShowBanner(ComboEffectKey, banner => banner.Get<ComboEffect>()?.PlayComboFx(combo)).Forget();
 
     static void OnBattleRoundPocketBallChange(int count)
     {
@@ -77,6 +77,16 @@ public static class BattleFxPlayer
         var banner = await PoolManager.Default.Retain(key);
         banner.SetParent(UIRoot.Instance.panelLayer);
         play(banner.Shown());
+        if (banner.Get<AnimationTrigger>() is not { } trigger)
+            return;
+
+        trigger.action += Release;
+
+        void Release()
+        {
+            trigger.action -= Release;
+            PoolManager.Default.Release(key, banner.Hidden());
+        }
     }
 
     sealed class State

@@ -85,6 +85,7 @@ public sealed class BattleFilterData
             return;
 
         var coins = DefaultConfigAccessor.INSTANCE.GetComboSingleCoin(ComboCount);
+        pocket.PlayCoinFx(coins, ResCoinUI.mainUI?.GetIconPos() ?? Vector2.Zero).Forget();
         await Wait.Milliseconds(CoinFlightMilliseconds);
         DataBase.Item.IncreaseCoin(coins, false);
     }

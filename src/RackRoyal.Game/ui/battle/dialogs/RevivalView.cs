@@ -39,6 +39,8 @@ public sealed partial class RevivalView : ViewComp
             AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REVIVAL_REPLAY);
         else if (model.costCoins <= 0 || DataBase.Item.DecreaseCoin(model.costCoins, true))
             ReadyRevival();
+        else
+            ResCoinUI.OpenNormalGoldView();
     }
 
     public void OnGiveUpButtonClick() => GiveUp();

@@ -99,6 +99,7 @@ public sealed partial class BattlePropPanel : Component
         var type = item.propType;
         var result = PropSystem.CheckCanUse(type);
         LogEvent(type);
+        GameTipsManager.INSTANCE.ShowPropUseResultTips(type, result);
         if (result != PropUseResultEnum.SUCCESS)
             return;
 

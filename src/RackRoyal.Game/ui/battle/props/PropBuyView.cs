@@ -82,6 +82,7 @@ public sealed partial class PropBuyView : PropDialog
         if (cost > 0 && !DataBase.Item.DecreaseCoin(cost, true))
         {
             Log.Warning("PropBuyView OnBuyBtnClick error with needCoin = {0}", cost);
+            ResCoinUI.OpenNormalGoldView();
             return;
         }
 

@@ -10,6 +10,9 @@ public partial class BattlePanel
         "",
         panel.starProgress = StarProgress.Build().At(Anchor.TopLeft, 96, -26),
         Icons.Kit("heart", 70).At(Anchor.TopLeft, 96, -44).Holding(panel.hpLabel = Labels.Text("", Theme.On(Tone.Red, 28), 44).At(0, 2)),
+        Counters.Coins(showsPot: true).At(Anchor.Top, -81, -36),
+        Counters.Energy().At(Anchor.Top, 114, -36),
+        panel.extraReward = SettlementExtraReward.Build().At(Anchor.TopRight, -74, -103),
         Pills.Blank(376, 46).At(Anchor.Top, 9, -91).Holding(BuildBallHolders(panel)),
         panel.pauseButton = Buttons.Icon("pause", panel.OnPauseButtonClick).At(Anchor.TopRight, -42, -42),
         panel.homeButtonGroup = Tree.Group("HomeButtons", BuildHomeButtons()).Sized(88, 440).At(Anchor.Right, -28, 298),
@@ -37,8 +40,9 @@ public partial class BattlePanel
 
     static ParticleEmitter BuildHeartsToStars(BattlePanel panel)
     {
+        (panel.Pft, panel.leftHp) = (new ParticleFlyToTarget(), 12);
         return panel.Love2StarsPs = new ParticleEmitter(Icons.Sprite("heart")) { PlaysWhenShown = false, Size = (40, 52), Speed = (200, 400) }
-            .Hidden();
+            .With(panel.Pft).Hidden();
     }
 
     static SceneObject BuildVictory()

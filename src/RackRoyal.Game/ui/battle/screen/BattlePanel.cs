@@ -17,8 +17,10 @@ public sealed partial class BattlePanel : ViewComp
     public SceneObject allBallHolder = null!;
     public SceneObject ball8StartHolder = null!;
     public ParticleEmitter Love2StarsPs = null!;
+    public ParticleFlyToTarget Pft = null!;
     public SceneObject allComboEffect = null!;
     public SceneObject homeButtonGroup = null!;
+    public SettlementExtraReward extraReward = null!;
 
     /// <summary>Whether balls are counted in figures instead of being shown in the row.</summary>
     public bool isClearAllBall;
@@ -70,7 +72,19 @@ public sealed partial class BattlePanel : ViewComp
 
     public void RefreshHp(int hp, bool needAni)
     {
+        if (needAni)
+            PlayHpAni(hp - lastHp).Forget();
         hpLabel.Text = (lastHp = hp).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public async Task PlayHpAni(int showNum)
+    {
+        if (showNum == 0 || (await AssetLibrary.InstantiateAsync(nameof(NumTips), hpLabel))?.Get<NumTips>() is not { } tip)
+            return;
+
+        var start = tip.Node.WorldPosition = hpLabel.Node.WorldPosition + new Vector2(0.2f, -0.2f);
+        tip.Init(showNum, true);
+        tip.PlayJumpAni(start + new Vector2(0, 0.2f), 0.75f, 0.5f, 0.2f);
     }
 
     public async Task UpdateTargetBall(IReadOnlyList<BallBase> balls, int targetBallCount)
@@ -102,6 +116,7 @@ public sealed partial class BattlePanel : ViewComp
     public void PlayLove2StarsAnim()
     {
         Love2StarsPs.Shown().Rate = leftHp;
+        Pft.burst(4, Node.WorldPosition, starProgress.Node.WorldPosition);
         EventBus.Publish(BusEventConstant.Audio_Love2Stars);
     }
 
@@ -134,6 +149,7 @@ public sealed partial class BattlePanel : ViewComp
         Event.Register<float, float>(BusEventConstant.BattleScoreChange, (score, total) => starProgress.UpdateProgress(total > 0 ? score / total : 0));
         Event.Register<int>(BusEventConstant.BattleStarChange, starProgress.UpdateStar);
         Event.Register<BattleNormalBase>(BusEventConstant.BattleNormalWin, won => StartRoutine(BattleFinishProcess(won)));
+        Event.Register<FoulState>(BusEventConstant.BattleFoulState, foul => GameTipsManager.INSTANCE.ShowBattleFoulTips(foul));
         Event.Register<bool>(BusEventConstant.UIBattleAimAbleChange, _ => AllowShotIf(battle.physicScene.WhiteBall.IsPositionValid));
         Event.Register<PropType>(BusEventConstant.UIBattleRefreshPropList, propPanel.RefreshPropList);
         Event.Register(BusEventConstant.BattleCallPocketStart, OnCallPocketStart);
@@ -180,6 +196,7 @@ public sealed partial class BattlePanel : ViewComp
     {
         Log.Debug(">>> on ball select!");
         ShowBallRow(true);
+        GameTipsManager.INSTANCE.ShowBallEnumTips(group);
     }
 
     void ShowBallRow(bool ballsAreKnown) =>
