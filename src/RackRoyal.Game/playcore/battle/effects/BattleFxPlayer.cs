@@ -54,9 +54,9 @@ public static class BattleFxPlayer
     static void OnBattleRoundPocketBallChange(int count)
     {
         if (count == 2)
-            ShowBanner("FX_Amazing", _ => Play(ResourceManager.Audio_Battle_Amazing)).Forget();
+            ShowBanner(Applause.AMAZING, _ => Play(ResourceManager.Audio_Battle_Amazing)).Forget();
         else if (count > 2)
-            ShowBanner("FX_Excellent", _ => Play(ResourceManager.Audio_Battle_Excellent)).Forget();
+            ShowBanner(Applause.EXCELLENT, _ => Play(ResourceManager.Audio_Battle_Excellent)).Forget();
     }
 
     static void OnPocketBall(BallBase ball, Pocket pocket) => PlayPocketFx(ball, pocket).Forget();
