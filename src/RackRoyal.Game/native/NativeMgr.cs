@@ -25,4 +25,11 @@ public static class NativeMgr
         else
             AppLog.Error("无法加载有效配置！");
     }
+
+    /// <summary>Switches the red-packet mode on for a player who was brought by a campaign.</summary>
+    public static void attributionChangedDelegate(AttributionResult attribution)
+    {
+        if (attribution.network is not (null or "" or "Organic"))
+            GameConstant.DoRedPacketSwitch(true).Forget();
+    }
 }
