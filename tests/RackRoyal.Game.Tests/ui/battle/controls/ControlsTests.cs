@@ -1,0 +1,77 @@
+namespace RackRoyal.Game.Tests.Battles;
+
+public class ControlsTests
+{
+    [Theory]
+    [InlineData(false, 678)]
+    [InlineData(true, 72)]
+    public void The_slider_shoots_with_the_power_it_shows_in_either_hand_but_not_on_a_slight_pull(bool leftHanded, float x)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2), () => DataBase.System.IsOperateAreaInLeft = leftHanded);
+        List<float> struck = [];
+        EventBus.Subscribe<ShotInfo>(BusEventConstant.BattleShotHit, shot => struck.Add(shot.power));
+
+        game.Drag(new Vector2(x, 720), new Vector2(x, 740));
+        Assert.True(game.CanShoot);
+
+        game.Touch(TouchPhase.Down, new Vector2(x, 720));
+        game.Touch(TouchPhase.Move, new Vector2(x, 939));
+        Assert.Contains("40", game.Texts);
+        game.Touch(TouchPhase.Up, new Vector2(x, 939));
+        game.Run(0.3);
+        game.Drag(new Vector2(x, 720), new Vector2(x, 1100));
+        game.WaitForTurn();
+
+        Assert.Equal(0.5, Assert.Single(struck), 0.001);
+    }
+
+    [Fact]
+    public void Changing_hands_mid_level_moves_every_control_clear_of_the_others()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        var screen = Stage.Find<BattlePanel>()!;
+        float[] Places() =>
+            [.. new INode[] { screen.powerSlider, screen.spinButton, screen.homeButtonGroup, screen.degreeRotate }.Select(control => MathF.Round(HeadlessRun.PointOf(control).X))];
+
+        DataBase.System.IsOperateAreaInLeft = true;
+        Assert.Equal([72, 72, 72, 385], Places());
+        Assert.Equal(FoulState.Valid, game.Pot(1));
+
+        DataBase.System.IsOperateAreaInLeft = false;
+        Assert.Equal([678, 678, 678, 305], Places());
+    }
+
+    [Fact]
+    public void Rubbing_the_wheel_ticks_and_turns_the_cue_by_a_hair()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        var before = game.Cue.currentShotAngle;
+
+        game.Drag(new Vector2(250, 1272), new Vector2(350, 1272));
+        game.Step();
+
+        Assert.InRange(game.Cue.currentShotAngle - before, 0.001, 0.03);
+        Assert.Contains(ResourceManager.Audio_Battle_DegreeTick, game.Host.Sound.Played);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void Spin_comes_after_the_first_levels_stops_at_the_ball_s_rim_and_lasts_one_shot(int levelsPastTheBan, float topSpin)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2) with { index = 5 + levelsPastTheBan });
+        var button = Stage.Find<SpinButton>()!;
+
+        game.Tap(button);
+        game.Run(0.4);
+        game.Drag(new Vector2(375, 667), new Vector2(375, 300));
+        game.Run(0.3);
+
+        Assert.False(UIController.IsOpen(ViewId.SpinView));
+        Assert.Equal(0, Vector3.Distance(new Vector3(0, topSpin, 0), game.Cue.currentShotInfo.Spin), 0.001);
+        Assert.Equal(20 * topSpin, button.spinDot.Position.Y, 0.01);
+
+        game.Miss();
+        Assert.Equal((Vector2.Zero, Vector3.Zero), (button.spinDot.Position, game.Cue.currentShotInfo.Spin));
+    }
+}
