@@ -29,7 +29,8 @@ public static class BattleSteps
         public BallBase Ball(int id) => game.Battle.physicScene.balls.Single(ball => ball.ballId == id);
 
         /// <summary>Pots one ball and nothing else, whether or not the rules like it.</summary>
-        public FoulState Pot(int id) => game.Take(ShotChoice.ToPot(game.Battle, game.Ball(id)) ?? throw new InvalidOperationException($"No pot on {id}."));
+        public FoulState Pot(int id) =>
+            game.Take(ShotChoice.ToPot(game.Battle, game.Ball(id)) ?? throw new InvalidOperationException($"No pot on {id}."));
 
         /// <summary>Sends the cue ball into the lower right pocket.</summary>
         public FoulState Scratch() => game.Take(new PlannedShot(new Vector2(6.85f, -13.55f) - game.Ball(0).Node.WorldPosition, 0.5f));

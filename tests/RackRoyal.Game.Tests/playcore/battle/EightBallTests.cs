@@ -25,7 +25,8 @@ public class EightBallTests
     [Fact]
     public void A_foul_chooses_no_group_and_the_other_group_may_not_be_hit_first()
     {
-        using var game = TestGame.Playing(Layouts.EightBall(1, 9, 2, 8, 10) with { callPocketType = CallPocketType.All, firstHitBallLimit = true });
+        using var game = TestGame.Playing(
+            Layouts.EightBall(1, 9, 2, 8, 10) with { callPocketType = CallPocketType.All, firstHitBallLimit = true });
 
         game.CallPocket(PoolPhysicsHelper.GetClosestPocket(game.Ball(8))!);
         Assert.Equal(FoulState.WrongCallPocket, game.Pot(2));

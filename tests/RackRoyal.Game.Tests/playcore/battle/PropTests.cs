@@ -102,7 +102,8 @@ public class PropTests
         UIController.Close(ViewId.BattlePanel);
         game.Step();
 
-        Assert.Throws<InvalidOperationException>(() => game.Await(PropSystem.Use(PropSystem.GetDefaultConfig(PropType.HP), UsePropChannel.GM)));
+        Assert.Throws<InvalidOperationException>(
+            () => game.Await(PropSystem.Use(PropSystem.GetDefaultConfig(PropType.HP), UsePropChannel.GM)));
 
         Assert.False(CameraManager.Instance.IsInputBlocked);
     }

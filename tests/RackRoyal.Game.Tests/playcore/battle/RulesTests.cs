@@ -31,7 +31,8 @@ public class RulesTests
         game.Run(1);
 
         Assert.Equal((1 + 2 + 1) * Config.GetDefConfModel().ComboBallReward, DataBase.Item.GetCoinCount() - coins);
-        Assert.Equal((1, 2, false), (game.Rules.filterData.ComboCount, game.Rules.filterData.maxComboCount, game.Rules.filterData.isAllCombo));
+        Assert.Equal(
+            (1, 2, false), (game.Rules.filterData.ComboCount, game.Rules.filterData.maxComboCount, game.Rules.filterData.isAllCombo));
         Assert.Equal((30f, 62.5f, 1, 5), (game.Rules.currentScore, game.Rules.totalScore, game.Rules.star, game.Rules.hp));
         Assert.Equal("{4,5,}", game.Rules.GetBallLeftIndexList());
     }
@@ -47,7 +48,8 @@ public class RulesTests
     [InlineData(true, true, 1, FoulState.Valid)]
     public void A_shot_at_targets_is_judged_by_the_level_s_switches(bool firstHitLimit, bool inOrder, int? potted, FoulState verdict)
     {
-        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2, 9) with { firstHitBallLimit = firstHitLimit, shotOrderEnabled = inOrder });
+        using var game = TestGame.Playing(
+            Layouts.Targets(2, 1, 2, 9) with { firstHitBallLimit = firstHitLimit, shotOrderEnabled = inOrder });
 
         Assert.Equal(verdict, potted is { } id ? game.Pot(id) : game.Miss());
 
@@ -95,7 +97,8 @@ public class RulesTests
     public void The_aim_is_exact_on_the_second_shot_and_then_only_after_enough_misses()
     {
         using var game = TestGame.Playing(Layouts.Targets(4, 1, 2, 3, 4));
-        bool IsAimed() => game.Cue.currentShotInfo.Dir == PoolPhysicsHelper.GetSolutions(game.Rules.ballLeft, true, false).Order().First().shootDir;
+        bool IsAimed() =>
+            game.Cue.currentShotInfo.Dir == PoolPhysicsHelper.GetSolutions(game.Rules.ballLeft, true, false).Order().First().shootDir;
         List<bool> aimed = [];
 
         foreach (var shot in new Func<FoulState>[] { () => game.Pot(3), () => game.Pot(1), game.Miss, game.Miss })

@@ -9,7 +9,7 @@ public static class ShotChoice
 
     static readonly float[] PottingPowers = [0.4f, 0.25f, 0.6f, 0.85f];
 
-    /// <summary>The best shot on the table now: a pot if one can be found, and otherwise one that stirs the balls and does no harm.</summary>
+    /// <summary>A pot if one can be found, and otherwise a shot that stirs the balls and does no harm.</summary>
     public static PlannedShot Best(BattleLogicBase battle)
     {
         var wanted = Wanted(battle);
@@ -51,7 +51,8 @@ public static class ShotChoice
     }
 
     static List<BallBase> Wanted(BattleLogicBase battle) =>
-        (battle as BattleNormalBase)?.GetBallsCanShootNow() ?? battle.physicScene.liveBalls.FindAll(ball => ball != battle.physicScene.WhiteBall);
+        (battle as BattleNormalBase)?.GetBallsCanShootNow()
+        ?? battle.physicScene.liveBalls.FindAll(ball => ball != battle.physicScene.WhiteBall);
 
     static IEnumerable<PlannedShot> Pots(List<BallBase> balls) =>
         from pot in PoolPhysicsHelper.GetSolutions(balls, true, false).Order().Take(PlainPots)
@@ -77,7 +78,8 @@ public static class ShotChoice
     {
         var scene = battle.physicScene;
         var scratches = outcome.Potted.ContainsKey(scene.WhiteBall);
-        if (battle is BattleBall8 && scene.Ball8 is { } eight && outcome.Potted.ContainsKey(eight) && (scratches || !wanted.Contains(eight)))
+        if (battle is BattleBall8 && scene.Ball8 is { } eight
+            && outcome.Potted.ContainsKey(eight) && (scratches || !wanted.Contains(eight)))
             return Merit.Loses;
         if (scratches || outcome.FirstHit is not { } struck || !wanted.Contains(struck))
             return Merit.Fouls;

@@ -192,7 +192,8 @@ public abstract class BattleLogicBase : ITargetRules
             _ => null,
         };
         if (form is { } reported)
-            EventManager.INSTANCE.LogBattleEvent(currentMapInfo, reported, new() { ["loadTime"] = seconds.ToString(CultureInfo.InvariantCulture) });
+            EventManager.INSTANCE.LogBattleEvent(
+                currentMapInfo, reported, new() { ["loadTime"] = seconds.ToString(CultureInfo.InvariantCulture) });
     }
 
     sealed class State

@@ -1,14 +1,10 @@
+using static RackRoyal.Game.Physics.BallBase;
+
 namespace CueSolo.PlayCore.Effects;
 
 /// <summary>Acts out a pot with its own object, standing in for a ball that stays where it is.</summary>
 public sealed class BattleEffectPlayer : Component
 {
-    const float SlowSpeed = 5;
-    const float PocketPull = 150;
-    const float KeptSpeed = 0.7f;
-    const float DepthUnderTable = 3;
-    const int RollAwayFrames = 50;
-
     public BattleLogicBase? battle;
     public PoolGamePhysicScene? physicScene;
 
@@ -29,12 +25,12 @@ public sealed class BattleEffectPlayer : Component
         while (Gap() > radius)
         {
             var speed = velocity.Length();
-            speed = speed < SlowSpeed ? speed + (PocketPull * Clock.Delta) : speed * KeptSpeed;
+            speed = speed < SlowEntry ? speed + (PocketPull * Clock.Delta) : speed * KeptSpeed;
             velocity = Vector2.Normalize(centre - Node.WorldPosition) * speed;
             yield return MoveTowards(centre, speed);
         }
 
-        Node.Depth = DepthUnderTable;
+        Node.Depth = ParkedDepth;
         PlayPocketFx(ball, pocket);
         while (velocity != Vector2.Zero && Gap() <= radius)
             yield return MoveTowards(Node.WorldPosition + velocity, velocity.Length());

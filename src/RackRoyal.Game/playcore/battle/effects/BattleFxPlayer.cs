@@ -61,7 +61,8 @@ public static class BattleFxPlayer
 
     static void OnPocketBall(BallBase ball, Pocket pocket) => PlayPocketFx(ball, pocket).Forget();
 
-    static void OnShotHit(ShotInfo shot) => AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Cue_With_Ball, ballWithBallRangeDefine, shot.power);
+    static void OnShotHit(ShotInfo shot) =>
+        AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Cue_With_Ball, ballWithBallRangeDefine, shot.power);
 
     static void OnBallCollisionBall(BallBase ball, BallBase other, Vector3 velocity) => AudioManager.PlayNormalizedAudios(
         ResourceManager.Audio_Ball_With_Ball, ballWithBallRangeDefine, velocity.Length() / (PhysicConfig.current.MaxPower - 20));

@@ -86,7 +86,8 @@ public static class PropSystem
     }
 
     public static PropConfigModel GetDefaultConfig(PropType type) =>
-        PropConfigAccessor.INSTANCE.GetConfig(PROP_DEFAULT_CONFIG[type]) ?? throw new KeyNotFoundException($"The prop {type} has no configuration.");
+        PropConfigAccessor.INSTANCE.GetConfig(PROP_DEFAULT_CONFIG[type])
+        ?? throw new KeyNotFoundException($"The prop {type} has no configuration.");
 
     public static PropUseResultEnum CheckCanUse(PropType type) => type switch
     {

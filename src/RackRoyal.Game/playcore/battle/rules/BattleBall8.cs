@@ -31,7 +31,8 @@ public sealed class BattleBall8 : BattleNormalBase
         return MissedCalledPocket(result) ? FoulState.WrongCallPocket : FoulState.Valid;
     }
 
-    protected override void UpdateBallLeft() => SetBallLeft(physicScene.liveBalls.Where(IsInGroup).Union(physicScene.liveBalls.Where(IsEight)));
+    protected override void UpdateBallLeft() =>
+        SetBallLeft(physicScene.liveBalls.Where(IsInGroup).Union(physicScene.liveBalls.Where(IsEight)));
 
     protected override void UpdateBallEnum(IReadOnlyList<BallBase> pocketed)
     {

@@ -100,7 +100,8 @@ public sealed class BattleFilterData
     public void DoCheckLuckyGift()
     {
         var roundsBetween = isFirstDayLogin || DataBase.Ad.GetDailyAdSuccessRecord(AdType.REWARD) <= KeenWatcherAds ? 2 : 1;
-        if (luckyGiftCounter < roundsBetween || !AdMgr.INSTANCE.IsLoad(AdPlace.REWARD_AD_LUCKY_GIFT) || battle.GetBallsCanShootNow().Count == 0)
+        if (luckyGiftCounter < roundsBetween || !AdMgr.INSTANCE.IsLoad(AdPlace.REWARD_AD_LUCKY_GIFT)
+            || battle.GetBallsCanShootNow().Count == 0)
             return;
 
         luckyGiftCounter = 0;

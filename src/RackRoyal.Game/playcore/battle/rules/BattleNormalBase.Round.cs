@@ -9,7 +9,8 @@ public abstract partial class BattleNormalBase
     CueController Cue => physicScene.cueController;
 
     public bool CheckNeedCallPocket() =>
-        currentMapInfo.callPocketType == CallPocketType.All || (currentMapInfo.callPocketType == CallPocketType.Ball8Only && ballLeft.Count == 1);
+        currentMapInfo.callPocketType == CallPocketType.All
+        || (currentMapInfo.callPocketType == CallPocketType.Ball8Only && ballLeft.Count == 1);
 
     /// <summary>A ball for the hand prop. A smart choice is one with no direct shot or, failing that, the hardest.</summary>
     public virtual BallBase? GetRandomTargetBall(bool smart)

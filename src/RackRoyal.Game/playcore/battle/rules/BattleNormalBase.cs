@@ -113,8 +113,12 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IPlayedBattle
         OfferRevival(new() { battle = this, deadResultType = BattleDeadResultTypeEnum.NEED_HP, hpValue = _addHp, costCoins = price });
     }
 
-    protected virtual void OnGameLoseNeedRollback() => OfferRevival(
-        new() { battle = this, deadResultType = BattleDeadResultTypeEnum.POCKET_WRONG_BALL8, costCoins = Config.GetDefConfModel().RevivalHpCost });
+    protected virtual void OnGameLoseNeedRollback() => OfferRevival(new()
+    {
+        battle = this,
+        deadResultType = BattleDeadResultTypeEnum.POCKET_WRONG_BALL8,
+        costCoins = Config.GetDefConfModel().RevivalHpCost,
+    });
 
     protected virtual RoundCompleteState CheckGameComplete(FoulState foul) =>
         foul == FoulState.PocketWrongBall8 ? RoundCompleteState.LoseNeedRollback

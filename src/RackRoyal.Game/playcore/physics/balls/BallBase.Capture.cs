@@ -3,11 +3,11 @@ namespace RackRoyal.Game.Physics;
 // The fall into a pocket: the ball is drawn to the pocket's middle, parked under the table, filed, and rolled away out of sight.
 public partial class BallBase
 {
-    const float ParkedDepth = 3;
-    const float PocketPull = 150;
-    const float SlowEntry = 5;
-    const float KeptSpeed = 0.7f;
-    const int RollAwayFrames = 50;
+    internal const float ParkedDepth = 3;
+    internal const float PocketPull = 150;
+    internal const float SlowEntry = 5;
+    internal const float KeptSpeed = 0.7f;
+    internal const int RollAwayFrames = 50;
 
     public Pocket? intoPocket;
 

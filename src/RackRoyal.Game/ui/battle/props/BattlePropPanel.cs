@@ -106,8 +106,11 @@ public sealed partial class BattlePropPanel : Component
         if (DataBase.Item.IsEnough(type, 1))
             UIController.Open(ViewId.PropUseView, new PropUseViewModel { propType = type }).Forget();
         else
-            UIController.Open(ViewId.PropBuyView, new PropBuyViewModel { propConfigId = PropSystem.PROP_DEFAULT_CONFIG[type], mapInfo = _mapInfo }).Forget();
+            OpenShop(PropSystem.PROP_DEFAULT_CONFIG[type]);
     }
+
+    void OpenShop(int configId) =>
+        UIController.Open(ViewId.PropBuyView, new PropBuyViewModel { propConfigId = configId, mapInfo = _mapInfo }).Forget();
 
     void OnPropStateChange(PropType type) => ItemOf(type)?.RefreshInUseState();
 

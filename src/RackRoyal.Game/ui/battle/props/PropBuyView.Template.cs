@@ -4,7 +4,11 @@ public partial class PropBuyView
 {
     [Template(nameof(PropBuyView))]
     static SceneObject Build(PropBuyView view) => view.Frame(
-        Layout.Row(10, Labels.Term("PropPriceEach", Theme.Quiet, 180), Icons.Coin(46), view.priceText = Labels.Text("", Theme.Golden(40), 200)),
+        Layout.Row(
+            10,
+            Labels.Term("PropPriceEach", Theme.Quiet, 180),
+            Icons.Coin(46),
+            view.priceText = Labels.Text("", Theme.Golden(40), 200)),
         Layout.Column(
             16,
             Layout.Row(

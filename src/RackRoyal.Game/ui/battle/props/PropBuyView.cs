@@ -54,7 +54,8 @@ public sealed partial class PropBuyView : PropDialog
     void UIInit(MapInfo level)
     {
         Present(propConfig);
-        _singlePropPrice = BasePrice + Math.Min(level.fee * GlobalVariate.PropUseTimesOfThisGame / 2, Config.GetDefConfModel().PropMaxIncrease);
+        _singlePropPrice = BasePrice
+            + Math.Min(level.fee * GlobalVariate.PropUseTimesOfThisGame / 2, Config.GetDefConfModel().PropMaxIncrease);
         priceText.Text = _singlePropPrice.ToString(CultureInfo.InvariantCulture);
         ShowCounts();
     }

@@ -30,6 +30,7 @@ public abstract class PropDialog : ViewComp
             iconImage = Icons.Of((Sprite?)null, 190).At(0, 28),
             Glows.Twinkles(280, 200).At(0, 28),
             caption.At(0, -114));
-        return Dialog.Over(Dialog.Panel(ribbon, closeBtn = Buttons.Close(Close), [showcase, descriptionText = Labels.Paragraph(""), .. rows]));
+        return Dialog.Over(
+            Dialog.Panel(ribbon, closeBtn = Buttons.Close(Close), [showcase, descriptionText = Labels.Paragraph(""), .. rows]));
     }
 }

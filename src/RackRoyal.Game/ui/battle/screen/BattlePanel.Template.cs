@@ -41,7 +41,8 @@ public partial class BattlePanel
     static ParticleEmitter BuildHeartsToStars(BattlePanel panel)
     {
         (panel.Pft, panel.leftHp) = (new ParticleFlyToTarget(), 12);
-        return panel.Love2StarsPs = new ParticleEmitter(Icons.Sprite("heart")) { PlaysWhenShown = false, Size = (40, 52), Speed = (200, 400) }
+        return panel.Love2StarsPs =
+            new ParticleEmitter(Icons.Sprite("heart")) { PlaysWhenShown = false, Size = (40, 52), Speed = (200, 400) }
             .With(panel.Pft).Hidden();
     }
 

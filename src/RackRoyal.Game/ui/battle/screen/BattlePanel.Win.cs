@@ -8,7 +8,8 @@ public partial class BattlePanel
     {
         var settled = model.Clone();
         (settled.Stars, settled.ComboCount) = (battle.star, battle.filterData.maxComboCount);
-        settled.Type = battle.star < 1 ? LevelUnlockType.Record : battle.filterData.isAllCombo ? LevelUnlockType.GetAll : LevelUnlockType.Stars;
+        settled.Type = battle.star < 1 ? LevelUnlockType.Record
+            : battle.filterData.isAllCombo ? LevelUnlockType.GetAll : LevelUnlockType.Stars;
         return settled;
     }
 
@@ -41,8 +42,9 @@ public partial class BattlePanel
 
     static MapLevelModel RecordOf(MapInfo level)
     {
-        var isBoss = level.type == BattleType.Boss;
-        var record = isBoss ? DataBase.Battle.GetBossLevelRecordByLevelIndex(level.index) : DataBase.Battle.GetMapLevelRecordByLevelIndex(level.index);
-        return record ?? new MapLevelModel(level.index, LevelUnlockType.None, 0) { BattleType = isBoss ? BattleType.Boss : BattleType.Normal };
+        var (levels, isBoss) = (DataBase.Battle, level.type == BattleType.Boss);
+        var record = isBoss ? levels.GetBossLevelRecordByLevelIndex(level.index) : levels.GetMapLevelRecordByLevelIndex(level.index);
+        return record
+            ?? new MapLevelModel(level.index, LevelUnlockType.None, 0) { BattleType = isBoss ? BattleType.Boss : BattleType.Normal };
     }
 }

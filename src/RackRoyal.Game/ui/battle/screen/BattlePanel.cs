@@ -97,13 +97,15 @@ public sealed partial class BattlePanel : ViewComp
             return;
 
         foreach (var (place, slot) in targetBallHolder.Children.Index())
-            slot.Shown(place < targetBallCount).Children[0].Shown(place < icons.Length).Get<Image>()!.Sprite = icons.ElementAtOrDefault(place);
+            slot.Shown(place < targetBallCount).Children[0].Shown(place < icons.Length)
+                .Get<Image>()!.Sprite = icons.ElementAtOrDefault(place);
     }
 
     public void UpdateAllBallInfo(IReadOnlyList<BallBase> ballLeft, int targetBallCount) =>
         ballProgressLabel.Text = FormattableString.Invariant($"{targetBallCount - ballLeft.Count}/{targetBallCount}");
 
-    public void OnSpinButtonClick() => UIController.Open(ViewId.SpinView, new SpinViewModel { spin = Cue.currentShotInfo.Spin.XY }).Forget();
+    public void OnSpinButtonClick() =>
+        UIController.Open(ViewId.SpinView, new SpinViewModel { spin = Cue.currentShotInfo.Spin.XY }).Forget();
 
     public void OnPauseButtonClick() => UIController.Open(ViewId.PauseView, new BattleViewModel { battle = battle }).Forget();
 
@@ -146,7 +148,8 @@ public sealed partial class BattlePanel : ViewComp
         Event.Register<List<BallBase>, int>(BusEventConstant.BattleBallLeftChange, OnBallLeftChange);
         Event.Register<BallEnum>(BusEventConstant.BattleBallEnumSelect, OnBallEnumSelect);
         Event.Register<bool>(BusEventConstant.BattleWhiteBallPosValidChange, AllowShotIf);
-        Event.Register<float, float>(BusEventConstant.BattleScoreChange, (score, total) => starProgress.UpdateProgress(total > 0 ? score / total : 0));
+        Event.Register<float, float>(BusEventConstant.BattleScoreChange,
+            (score, total) => starProgress.UpdateProgress(total > 0 ? score / total : 0));
         Event.Register<int>(BusEventConstant.BattleStarChange, starProgress.UpdateStar);
         Event.Register<BattleNormalBase>(BusEventConstant.BattleNormalWin, won => StartRoutine(BattleFinishProcess(won)));
         Event.Register<FoulState>(BusEventConstant.BattleFoulState, foul => GameTipsManager.INSTANCE.ShowBattleFoulTips(foul));

@@ -31,7 +31,8 @@ public class ControlsTests
         using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
         var screen = Stage.Find<BattlePanel>()!;
         float[] Places() =>
-            [.. new INode[] { screen.powerSlider, screen.spinButton, screen.homeButtonGroup, screen.degreeRotate }.Select(control => MathF.Round(HeadlessRun.PointOf(control).X))];
+            [.. new INode[] { screen.powerSlider, screen.spinButton, screen.homeButtonGroup, screen.degreeRotate }
+                .Select(control => MathF.Round(HeadlessRun.PointOf(control).X))];
 
         DataBase.System.IsOperateAreaInLeft = true;
         Assert.Equal([72, 72, 72, 385], Places());
