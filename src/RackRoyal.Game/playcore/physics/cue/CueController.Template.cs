@@ -23,6 +23,6 @@ public sealed partial class CueController
                 cue.handTipFx = ring.Node,
                 cue.handTipBigBall = new Image("icon_ball_0").Sized(2.4f).Node,
                 cue.handTip = new Image("table/move_hand").Sized(3.4f).Node,
-                cue.invalidTip = new Image("table/barred").Sized(1.4f).Hidden().Node).AtDepth(-4));
+                cue.invalidTip = new Image("table/barred").Named("InvalidTip").Sized(1.4f).Hidden().Node).AtDepth(-4));
     }
 }

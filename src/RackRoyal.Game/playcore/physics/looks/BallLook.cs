@@ -5,21 +5,28 @@ public sealed class BallLook(int ballId) : Graphic
 {
     const int BallCount = 16;
     const float IconSide = 64;
+    const float SunkScale = 0.72f;
+    const float SinkingTime = 0.12f;
 
     // The shader fades out over the last pixel, so it is drawn a little wider than the ball.
     static readonly SKRect Cover = new(-1.1f, -1.1f, 1.1f, 1.1f);
 
     SKShader? _shader;
     (Quaternion, SKColorF, float) _shadedFor;
+    float _sunk;
 
     /// <summary>The light that the cloth throws back up onto the balls.</summary>
     public static ref SKColorF AmbientGround => ref App.State<State>().Ground;
 
     public Quaternion Orientation { get; set; } = Quaternion.Identity;
 
+    // A ball below the cloth is seen to fall away from the eye.
+    protected override void OnLateUpdate() =>
+        _sunk = Node.WorldDepth > PhysicConfig.BALL_RADIU ? Math.Min(1, _sunk + (Clock.Delta / SinkingTime)) : 0;
+
     protected override void Draw(DrawContext context)
     {
-        var radius = Box.Width / 2;
+        var radius = Box.Width / 2 * float.Lerp(1, SunkScale, _sunk);
         var wanted = (Orientation, AmbientGround, radius * context.Density);
         if (_shader is null || wanted != _shadedFor)
         {

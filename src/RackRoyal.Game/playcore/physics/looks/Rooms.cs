@@ -5,6 +5,9 @@ static class Rooms
 {
     const float Cell = 54;
 
+    // A floor is fitted to the width of the screen, so it is long enough for the tallest.
+    static readonly Vector2 Extent = Screen.DesignSize with { Y = 1750 };
+
     /// <summary>The colours under the lamp and in the corners, and the pattern of one cell of the carpet.</summary>
     static readonly (uint Lit, uint Dark, string Motif)[] Floors =
     [
@@ -19,13 +22,13 @@ static class Rooms
     ];
 
     [Asset("map_{0}", First = 1, Count = 8)]
-    static Sprite Floor(string key, int number) => Sprite.Painted(key, Screen.DesignSize, (canvas, size) => Paint(canvas, size, number), slow: true);
+    static Sprite Floor(string key, int number) => Sprite.Painted(key, Extent, (canvas, size) => Paint(canvas, size, number), slow: true);
 
     static void Paint(SKCanvas canvas, SKSize size, int number)
     {
         var (lit, dark, motif) = Floors[number - 1];
-        canvas.Scale(size.Width / Screen.DesignSize.X);
-        var (width, height) = (Screen.DesignSize.X, Screen.DesignSize.Y);
+        canvas.Scale(size.Width / Extent.X);
+        var (width, height) = (Extent.X, Extent.Y);
         using var light = SKShader.CreateRadialGradient(
             new SKPoint(width / 2, height / 2), 820, [Colours.Hex(lit), Colours.Hex(dark)], SKShaderTileMode.Clamp);
         using var ground = new SKPaint { Shader = light, IsDither = true };

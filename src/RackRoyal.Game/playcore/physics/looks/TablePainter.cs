@@ -9,6 +9,8 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
     const float DiamondSpacing = 3;
 
     static readonly SKColor Edge = Colours.Hex(0x1C0C05);
+    static readonly SKColor[] Steel = [Colours.Hex(0xF4F7FB), Colours.Hex(0x8793A8), Colours.Hex(0xE3E9F3), Colours.Hex(0x5B667A)];
+    static readonly SKColor[] Gold = [Colours.Hex(0xFFF0B0), Colours.Hex(0xE0A126), Colours.Hex(0xFFE07A), Colours.Hex(0xB06A10)];
 
     /// <summary>The picture of a table in a style; asking again gives the same sprite, and so the same pixels.</summary>
     public static Sprite SpriteOf(string key, TableShape shape, TableStyle style, Sprite? grain)
@@ -40,6 +42,8 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
         return path.Op(rim, by > 0 ? SKPathOp.Union : SKPathOp.Difference);
     }
 
+    static SKImage Pixels(Sprite texture) => texture.Rasterise(texture.Size, (int)texture.Size.X, (int)texture.Size.Y);
+
     void PaintAll(SKSize half)
     {
         using var cloth = PathOf([shape.Cloth, .. shape.Islands]);
@@ -68,11 +72,27 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
             [Wood(0.08f), Wood(-0.16f), Wood(0.03f), Wood(-0.28f)],
             SKShaderTileMode.Clamp));
         if (grain is not null)
-            Tile(frame, grain, new Vector2(2 * half.Width, 2 * half.Height) / style.WoodTile);
+            PaintGrain(frame, grain, new Vector2(2 * half.Width, 2 * half.Height) / style.WoodTile);
 
         using var bevel = Grown(frame, -0.14f, SKStrokeJoin.Round);
-        Draw(bevel, Colours.Lerp(style.WoodColor, Colours.Hex(0xFFD9A8), 0.6f).Fade(0.55f), width: 0.055f);
+        if (shape.IsGilded)
+            Draw(bevel, Gold[2], width: 0.1f);
+        else
+            Draw(bevel, Colours.Lerp(style.WoodColor, Colours.Hex(0xFFD9A8), 0.6f).Fade(0.55f), width: 0.055f);
         Draw(frame, Edge, width: 0.08f);
+    }
+
+    // Each rail is a plank of its own, with the grain running along it.
+    void PaintGrain(SKPath frame, Sprite texture, Vector2 size)
+    {
+        using var image = Pixels(texture);
+        foreach (var (i, start) in shape.Cloth.Index())
+        {
+            var end = shape.Cloth[(i + 1) % shape.Cloth.Length];
+            using var wedge = PathOf([[Vector2.Zero, 2 * start, 2 * end]]);
+            using var plank = frame.Op(wedge, SKPathOp.Intersect);
+            Tile(plank, image, size, MathF.Atan2(end.X - start.X, end.Y - start.Y));
+        }
     }
 
     void PaintCloth(SKPath bed, SKPath cushions, SKSize half)
@@ -92,7 +112,9 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
         Draw(cushions, Dyed(0x1FA35C));
         Draw(cushions, Dyed(0x53D68F).Fade(0.55f), width: 0.045f);
         canvas.Restore();
-        Tile(bed, Textures.Felt, new Vector2(4.5f));
+
+        using var felt = Pixels(Textures.Felt);
+        Tile(bed, felt, new Vector2(4.5f));
     }
 
     void PaintDiamonds()
@@ -129,7 +151,7 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
         Disc(hole + 0.16f, SKShader.CreateLinearGradient(
             centre - new SKPoint(hole / 2, hole),
             centre + new SKPoint(hole / 2, hole),
-            [Colours.Hex(0xF4F7FB), Colours.Hex(0x8793A8), Colours.Hex(0xE3E9F3), Colours.Hex(0x5B667A)],
+            shape.IsGilded ? Gold : Steel,
             SKShaderTileMode.Clamp));
         canvas.Restore();
 
@@ -145,8 +167,9 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
         Colours.Hex(green).ToHsv(out var hue, out var saturation, out var value);
 
         // Blues and reds look darker and harsher than a green of the same measure.
-        var distance = Math.Min(1, Math.Abs(style.TableHue) / 70);
-        return SKColor.FromHsv((hue + style.TableHue + 360) % 360, saturation * (1 - (0.16f * distance)), Math.Min(100, value * (1 + (0.1f * distance))));
+        var turn = shape.Hue + style.TableHue;
+        var distance = Math.Min(1, Math.Abs(turn) / 70);
+        return SKColor.FromHsv((hue + turn + 360) % 360, saturation * (1 - (0.16f * distance)), Math.Min(100, value * (1 + (0.1f * distance))));
     }
 
     void Draw(SKPath path, SKColor colour, float width = 0, float blur = 0)
@@ -164,10 +187,9 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
             canvas.DrawPath(path, paint);
     }
 
-    void Tile(SKPath path, Sprite texture, Vector2 size)
+    void Tile(SKPath path, SKImage image, Vector2 size, float radians = 0)
     {
-        using var image = texture.Rasterise(texture.Size, (int)texture.Size.X, (int)texture.Size.Y);
-        var scale = SKMatrix.CreateScale(size.X / image.Width, size.Y / image.Height);
-        Fill(path, image.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, new SKSamplingOptions(SKFilterMode.Linear), scale));
+        var lie = SKMatrix.CreateScale(size.X / image.Width, size.Y / image.Height).PostConcat(SKMatrix.CreateRotation(radians));
+        Fill(path, image.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, new SKSamplingOptions(SKFilterMode.Linear), lie));
     }
 }

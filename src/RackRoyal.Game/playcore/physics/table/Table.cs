@@ -5,6 +5,7 @@ public sealed partial class Table : Component
 {
     const int BackgroundCount = 8;
     const float BackgroundDepth = 50;
+    const int CircleCount = 9;
 
     public readonly List<Pocket> pockets = [];
     public Image tableSprite = null!;
@@ -24,6 +25,9 @@ public sealed partial class Table : Component
     public static ref bool canShowTableTips => ref App.State<State>().CanShowTips;
 
     public TableShape Shape { get; private set; } = null!;
+
+    /// <summary>The pockets' circles as fractions of the cloth, by name; filled by <see cref="InitCircleShader"/>.</summary>
+    public Dictionary<string, Vector4> ClothCircles { get; } = [];
 
     public void InitClickMask()
     {
@@ -62,6 +66,17 @@ public sealed partial class Table : Component
     {
         var grain = string.IsNullOrEmpty(style.WoodTexPath) ? null : await AssetLibrary.LoadAsync<Sprite>(style.WoodTexPath);
         tableSprite.Sprite = TablePainter.SpriteOf(Node.Name, Shape, style, grain);
+    }
+
+    public void InitCircleShader()
+    {
+        var size = tableSprite.Node.Size;
+        for (var i = 0; i < CircleCount; i++)
+        {
+            var pocket = Shape.Pockets.ElementAtOrDefault(i);
+            var (centre, extent) = (-pocket.Centre / size, new Vector2(2 * pocket.Radius) / size);
+            ClothCircles[Invariant($"Circle_{i + 1}")] = new Vector4(centre, extent.X, extent.Y);
+        }
     }
 
     public void RefreshBgPos()

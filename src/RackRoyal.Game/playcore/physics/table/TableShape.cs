@@ -11,12 +11,19 @@ public sealed class TableShape
 
     TableShape(Description description)
     {
+        (Hue, IsGilded) = (description.Hue, description.Gilded);
         Cloth = Points(description.Cushions);
         Islands = [.. (description.Islands ?? []).Select(Points)];
         Pockets = [.. description.Pockets.Select(pocket => new PocketShape(new Vector2(pocket.X, pocket.Y), pocket.Radius, pocket.Mouth))];
         Faces = [.. Cloth.SelectMany((corner, i) => Between(corner, Cloth[(i + 1) % Cloth.Length]))];
         Outline = [.. Faces.SelectMany((face, i) => WithBay(face, Faces[(i + 1) % Faces.Length].From))];
     }
+
+    /// <summary>How far this table's own cloth is turned from green, in degrees; a style turns it on from there.</summary>
+    public float Hue { get; }
+
+    /// <summary>Whether its fittings are gold, as on the tables of special levels.</summary>
+    public bool IsGilded { get; }
 
     /// <summary>The corners of the cushions' faces as if there were no pockets, anticlockwise.</summary>
     public Vector2[] Cloth { get; }
@@ -81,7 +88,7 @@ public sealed class TableShape
         }
     }
 
-    sealed record Description(float[][] Cushions, PocketRow[] Pockets, float[][][]? Islands);
+    sealed record Description(float[][] Cushions, PocketRow[] Pockets, float[][][]? Islands, float Hue, bool Gilded);
 
     sealed record PocketRow(float X, float Y, float Radius, float Mouth);
 }
