@@ -40,8 +40,13 @@ public static class TableSteps
 
             var nearest = game.Cue.moveAble ? 1.6f : 0.6f;
             var spots = Enumerable.Range(0, 60).Select(stride => start + (heading * (nearest + (stride * 0.1f))));
-            game.Tap(OnScreen(spots.LastOrDefault(IsBareCloth, start + (heading * nearest))));
+            game.TapTable(spots.LastOrDefault(IsBareCloth, start + (heading * nearest)));
         }
+
+        public void TapTable(Vector2 spot) => game.Tap(OnScreen(spot));
+
+        /// <summary>Drags in a single move, so that nothing between the two points is touched.</summary>
+        public void DragOnTable(Vector2 from, Vector2 to) => game.Drag(OnScreen(from), OnScreen(to), frames: 1);
 
         public void PlaceCueBall(Vector2 spot) => game.Drag(OnScreen(game.Battle.physicScene.WhiteBallPos.XY), OnScreen(spot));
 
