@@ -1,8 +1,10 @@
 using System.CommandLine;
+using RackRoyal.Workbench.Levels;
 using RackRoyal.Workbench.Playthrough;
 using RackRoyal.Workbench.Sounds;
 
 var workbench = new RootCommand("Tools for RackRoyal's developers.");
 workbench.Add(PlayCommand.Create());
+workbench.Add(LevelsCommand.Create());
 workbench.Add(SoundsCommand.Create());
 return workbench.Parse(args).Invoke();
