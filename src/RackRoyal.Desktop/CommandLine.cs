@@ -20,9 +20,14 @@ static class CommandLine
             Description = "The game's web server, for patches. Without one the game stays offline.",
             CustomParser = ParseServer,
         };
+        var map = new Option<string>("--map")
+        {
+            HelpName = "FILE",
+            Description = "Plays that map file, on scratch data unless --data-dir is given.",
+        };
 
-        var command = new RootCommand("RackRoyal, a billiards game.") { dataDir, size, server };
-        command.SetAction(given => play(new Settings(given.GetValue(dataDir), given.GetValue(size), given.GetValue(server))));
+        var command = new RootCommand("RackRoyal, a billiards game.") { dataDir, size, server, map };
+        command.SetAction(given => play(new Settings(given.GetValue(dataDir), given.GetValue(size), given.GetValue(server), given.GetValue(map))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is not [var first, ..])

@@ -16,6 +16,11 @@ sealed class DataFolder : IDisposable
 
     public LogFile Log { get; }
 
+    /// <summary>Whether the folder is deleted when the game ends.</summary>
+    public bool IsScratch { get; private init; }
+
+    public static DataFolder Scratch() => new(Directory.CreateTempSubdirectory("rackroyal-").FullName) { IsScratch = true };
+
     public static DataFolder Take(string? path)
     {
         path ??= Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "RackRoyal");
@@ -33,6 +38,8 @@ sealed class DataFolder : IDisposable
     {
         Log.Dispose();
         _lock.Dispose();
+        if (IsScratch)
+            Directory.Delete(Files.Folder, recursive: true);
     }
 
     static FileStream Lock(FileStore files)

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using RackRoyal.Game;
+using RackRoyal.Game.UI.Home;
 using RackRoyal.Kit;
 
 namespace RackRoyal.Desktop;
@@ -12,8 +14,9 @@ static class Launch
     {
         try
         {
-            using var folder = DataFolder.Take(settings.DataFolder);
-            return Play(settings, folder, stop);
+            var game = settings.Map is null ? RackRoyalGame.Definition : TrialOf(settings.Map);
+            using var folder = settings is { Map: not null, DataFolder: null } ? DataFolder.Scratch() : DataFolder.Take(settings.DataFolder);
+            return Play(game, settings, folder, stop);
         }
         catch (CannotStartException refusal)
         {
@@ -22,7 +25,19 @@ static class Launch
         }
     }
 
-    static int Play(Settings settings, DataFolder folder, CancellationToken stop)
+    static GameDefinition TrialOf(string mapFile)
+    {
+        try
+        {
+            return GameTest.Definition(new TextAsset(Path.GetFileNameWithoutExtension(mapFile), File.ReadAllBytes(mapFile)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        {
+            throw new CannotStartException(error is JsonException ? $"'{mapFile}' is not a map." : $"The map '{mapFile}' cannot be read.");
+        }
+    }
+
+    static int Play(GameDefinition game, Settings settings, DataFolder folder, CancellationToken stop)
     {
         var options = new HostOptions
         {
@@ -37,10 +52,10 @@ static class Launch
             using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
 
             // Disposing the host gives the quit notice, so the player's data is saved on every way out of here.
-            using var host = new WindowHost(RackRoyalGame.Definition, options, folder, window);
+            using var host = new WindowHost(game, options, folder, window);
             var exit = host.Run(stop);
             if (exit.Message is not null)
-                Console.Error.WriteLine($"{exit.Message} The log is in {folder.Log.FullPath}.");
+                Console.Error.WriteLine(folder.IsScratch ? exit.Message : $"{exit.Message} The log is in {folder.Log.FullPath}.");
             return exit.Code;
         }
         catch (Exception error) when (error is not CannotStartException)

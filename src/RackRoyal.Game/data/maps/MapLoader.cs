@@ -42,7 +42,7 @@ public static class MapLoader
             await Service.Asset.DownloadAsset(path);
     }
 
-    static MapInfo MadeReady(MapInfo map)
+    public static MapInfo MadeReady(MapInfo map)
     {
         if (map.defaultShot is null || map.ball is null || map.ball.Exists(ball => ball is null))
             throw new JsonException("A map needs its balls and a default shot.");

@@ -19,12 +19,15 @@ public sealed class GameLauncher : Component
 
     public List<SceneObject> dontDestroyObjects { get; } = [];
 
+    /// <summary>Leaves the start to a tool, which awaits <see cref="StartServices"/> and goes its own way.</summary>
+    public bool StopsAfterServices { get; init; }
+
     public bool awakeInitFinished => _creation.IsCompletedSuccessfully;
 
     /// <summary>Brings up what a battle needs, for a tool that starts one without the start-up screen.</summary>
     public async Task StartServices()
     {
-        await CreateServices();
+        await _creation;
         if (!await Config.Initialize())
             throw new InvalidDataException(ConfigFailure);
 
@@ -40,7 +43,11 @@ public sealed class GameLauncher : Component
         _creation = CreateServices();
     }
 
-    protected override void OnStart() => Launch().Forget();
+    protected override void OnStart()
+    {
+        if (!StopsAfterServices)
+            Launch().Forget();
+    }
 
     protected override void OnPause(bool paused)
     {
@@ -64,10 +71,11 @@ public sealed class GameLauncher : Component
     }
 
     // Saving waits until every screen is gone, because some of them pay their rewards as they are destroyed.
-    static void SaveAtLast()
+    void SaveAtLast()
     {
         DataBase.SaveAll();
-        EventManager.INSTANCE.LogBaseEvent(EventPlace.vexu_game_kill);
+        if (awakeInitFinished)
+            EventManager.INSTANCE.LogBaseEvent(EventPlace.vexu_game_kill);
     }
 
     static async Task CreateServices()
