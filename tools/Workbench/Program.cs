@@ -1,9 +1,13 @@
 using System.CommandLine;
 using RackRoyal.Workbench.Levels;
 using RackRoyal.Workbench.Playthrough;
+using RackRoyal.Workbench.Shots;
 using RackRoyal.Workbench.Sounds;
 
 var workbench = new RootCommand("Tools for RackRoyal's developers.");
+workbench.Add(ShotCommand.Create());
+workbench.Add(BenchCommand.Create());
+workbench.Add(LawsCommand.Create());
 workbench.Add(PlayCommand.Create());
 workbench.Add(LevelsCommand.Create());
 workbench.Add(SoundsCommand.Create());

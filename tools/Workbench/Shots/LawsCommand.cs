@@ -1,0 +1,48 @@
+using System.CommandLine;
+using RackRoyal.Workbench.Harness;
+
+namespace RackRoyal.Workbench.Shots;
+
+/// <summary><c>laws</c>: holds thousands of random shots to the table's laws, on every table and both parameter sets.</summary>
+static class LawsCommand
+{
+    const int TableCount = 8;
+
+    public static Command Create()
+    {
+        Option<int> shots = new("--shots") { Description = "How many shots to play.", DefaultValueFactory = _ => 10_000 };
+        Option<int> seed = new("--seed") { Description = "The seed of the first table's shots.", DefaultValueFactory = _ => 1 };
+        Command command = new("laws", "Check the physics over random shots.") { shots, seed };
+        command.SetAction(given => Run(given.GetValue(shots), given.GetValue(seed)));
+        return command;
+    }
+
+    static int Run(int shots, int seed)
+    {
+        var audits = ParallelEnumerable.Range(0, 2 * TableCount).Select(batch =>
+        {
+            using var game = new HeadlessGame(boot: RackRoyalGame.BuildScene);
+            var type = batch % 2 == 0 ? BattleType.Normal : BattleType.Reward;
+            var level = PracticeLevels.Rack with { tableId = PracticeLevels.StandardTable + (batch / 2), type = type };
+            var audit = new ShotAudit(game, new PracticeTable(game, level), seed + batch);
+            for (var shot = batch; shot < shots; shot += 2 * TableCount)
+                audit.PlayOne();
+            audit.Faults.AddRange(game.Errors.Select(error => error.Text));
+            return audit;
+        }).ToList();
+
+        var faults = audits.SelectMany(audit => audit.Faults).ToList();
+        faults.ForEach(Console.Error.WriteLine);
+        return Report.Finish(
+            new
+            {
+                shots,
+                Faults = faults.Count,
+                Pots = audits.Sum(audit => audit.Pots),
+                DeepestOverlap = audits.Max(audit => audit.DeepestOverlap),
+                PeakEnergy = audits.Max(audit => audit.PeakEnergy),
+                LongestCaptureSteps = audits.Max(audit => audit.LongestCapture),
+            },
+            faults.Count == 0);
+    }
+}
