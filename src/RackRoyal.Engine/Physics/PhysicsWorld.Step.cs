@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A step with more blows than this is cut short: time is lost, but nothing passes through anything.</summary>
     const int MaxImpactsPerStep = 4096;
 
+    /// <summary>A blow between bodies this near is struck at once, so that hairline gaps do not decide how a cluster breaks.</summary>
+    const float FrozenGap = 0.004f;
+
     readonly List<Body> _solid = [];
 
     public void Step(float seconds)
@@ -50,7 +53,7 @@ public sealed partial class PhysicsWorld
     {
         for (var impacts = 0; impacts < MaxImpactsPerStep; impacts++)
         {
-            var next = new Impact(null!, null!, Vector2.Zero, seconds, 0);
+            var next = new Impact(null!, null!, Vector2.Zero, seconds, float.PositiveInfinity);
             for (var i = 0; i < bodies.Length; i++)
             {
                 if (bodies[i].IsSleeping)
@@ -135,7 +138,8 @@ public sealed partial class PhysicsWorld
     static void Offer(Body body, Collider other, in Sweep sweep, float speed, float seconds, ref Impact next, float facing = 1)
     {
         var closing = -Vector2.Dot(sweep.Direction, sweep.Normal) * speed;
-        var impact = new Impact(body, other, sweep.Normal * facing, MathF.Min(sweep.Distance / speed, seconds), closing);
+        var time = other is SphereCollider && sweep.Distance < FrozenGap ? 0 : MathF.Min(sweep.Distance / speed, seconds);
+        var impact = new Impact(body, other, sweep.Normal * facing, time, closing);
         if (impact.Precedes(next))
             next = impact;
     }

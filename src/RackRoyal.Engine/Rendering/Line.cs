@@ -7,7 +7,7 @@ public sealed class Line : Graphic
 
     public float Width { get; set; } = 1;
 
-    /// <summary>Multiplies the colour more and more towards the last point.</summary>
+    /// <summary>Multiplies the colour more and more over the second half of the way from the first point to the last.</summary>
     public SKColor EndColour { get; set; } = SKColors.White;
 
     /// <summary>The width of an edge on either side, whose colour is its own.</summary>
@@ -30,8 +30,10 @@ public sealed class Line : Graphic
 
         void Pass(SKColor colour, float width)
         {
-            using var fade = EndColour == SKColors.White ? null : SKShader.CreateLinearGradient(
-                DrawContext.Point(Points[0]), DrawContext.Point(Points[^1]), [colour, colour.Multiply(EndColour)], SKShaderTileMode.Clamp);
+            var (middle, end) = (DrawContext.Point((Points[0] + Points[^1]) / 2), DrawContext.Point(Points[^1]));
+            using var fade = EndColour == SKColors.White
+                ? null
+                : SKShader.CreateLinearGradient(middle, end, [colour, colour.Multiply(EndColour)], SKShaderTileMode.Clamp);
             var paint = context.Stroke(SKColors.White, width);
             (paint.Color, paint.Shader) = ((fade is null ? colour : SKColors.White).Fade(opacity), fade);
             context.Canvas.DrawPath(path, paint);

@@ -58,6 +58,8 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
 
     IEnumerable<Resume> Watch(ShotInfo shot)
     {
+        // Like the real shot, this takes its turn in each frame before any capture that it starts.
+        yield return Resume.NextFrame;
         var config = PhysicConfig.current;
         Scene.liveBalls.ForEach(ball => ball.InitRoundStart());
         Scene.WhiteBall.Shot(shot);

@@ -88,8 +88,6 @@ public partial class BallBase : RollingBall, IBodyListener
             Correct(dt);
     }
 
-    public void MoveTo(Vector3 position) => body.Position = position;
-
     public void SyncFrameState(BallStateInfo info)
     {
         TakePose(info);
@@ -186,5 +184,9 @@ public partial class BallBase : RollingBall, IBodyListener
         OnBallDestory?.Invoke(this);
     }
 
-    void TakePose(BallStateInfo info) => (body.Position, body.Rotation) = (info.Pos.GetValue(), info.Rotation.GetValue());
+    void TakePose(BallStateInfo info)
+    {
+        MoveTo(info.Pos.GetValue());
+        body.Rotation = info.Rotation.GetValue();
+    }
 }

@@ -41,6 +41,9 @@ public abstract class RollingBall : Component
     /// <summary>Stops the ball and puts its body to sleep.</summary>
     public void Sleep() => body.Sleep();
 
+    /// <summary>Lifts the ball to another place; it has not passed through whatever lies between.</summary>
+    public void MoveTo(Vector3 position) => _lastPos = body.Position = position;
+
     public BallStateInfo GetFrameState() => new()
     {
         Index = ballIndex,
