@@ -58,6 +58,9 @@ public sealed class Label(TextStyle style) : Graphic, IHasNaturalSize
         return this;
     }
 
+    /// <inheritdoc cref="SetParameter(string, string)"/>
+    public Label SetParameter(string name, int value) => SetParameter(name, FormattableString.Invariant($"{value}"));
+
     public Label Aligned(TextAlign align)
     {
         Align = align;

@@ -11,7 +11,8 @@ public static class EffectManager
 
     public static Task PlayCoinFx(Vector2 position, Vector2 targetPos, int count) => PlayStream("FX_CoinFly", position, targetPos, count, 1.5f);
 
-    public static Task PlayEnergyFx(Vector2 startPos, Vector2 targetPos, int count) => PlayStream("FX_EnergyFly", startPos, targetPos, count, 1);
+    public static Task PlayEnergyFx(Vector2 startPos, Vector2 targetPos, int count, float seconds = 1) =>
+        PlayStream("FX_EnergyFly", startPos, targetPos, count, seconds);
 
     /// <summary>A shower of coins that land together; a negative <paramref name="aniTime"/> takes the time from the distance.</summary>
     /// <remarks>

@@ -32,20 +32,20 @@ public static class Buttons
         new Button(onClick).Sized(width, 52).Named($"Link {term}").Holding(Labels.Term(term, Theme.Quiet, width).Named(CaptionName));
 
     /// <summary>A small square button with one of the kit's icons.</summary>
-    public static Button Icon(string icon, Action onClick, Tone? tone = null, float size = 60) =>
+    public static Button Icon(string icon, Action? onClick, Tone? tone = null, float size = 60) =>
         Blank(tone ?? Tone.Navy, onClick, size, size - 4, size * 0.3f).Named($"Button {icon}").Holding(Icons.Kit(icon, size * 0.62f));
 
     public static Button Close(Action onClick) =>
         Blank(Tone.Navy, onClick, 60, 58, Shapes.Round).Named("Close").With(new TouchArea { Margin = 12 }).Holding(Icons.Kit("close", 34));
 
     /// <summary>A picture with its name across the bottom, as at the side of the table.</summary>
-    public static Button Tile(Tone tone, string iconKey, string term, Action onClick) =>
+    public static Button Tile(Tone tone, string iconKey, string term, Action? onClick) =>
         Blank(tone, onClick, 88, 82, 24).Named($"Tile {term}").Holding(
             Icons.Of(iconKey, 68).At(0, 4),
             Labels.Term(term, Theme.Outlined(19), 96).Named(CaptionName).At(0, -41));
 
     /// <summary>A plastic button with nothing on it yet.</summary>
-    public static Button Blank(Tone tone, Action onClick, float width, float height, float radius = 32) =>
+    public static Button Blank(Tone tone, Action? onClick, float width, float height, float radius = 32) =>
         new Button(onClick).With(new Image(Shapes.Plastic(tone, radius))).Sized(width, height);
 
     extension(Button button)

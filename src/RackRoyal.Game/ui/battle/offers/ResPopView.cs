@@ -1,0 +1,52 @@
+namespace RackRoyal.Game.UI.Battle;
+
+/// <summary>Slides an energy counter in from the top, counts it up to a new value, and slides it out again.</summary>
+public sealed class ResPopView : ViewComp
+{
+    public SceneObject root = null!;
+
+    ResEnergyUI energyUI = null!;
+
+    public Vector2 GetEnergyPos() => energyUI.GetIconPos();
+
+    protected override void OnInit() => root.At(0, root.Size.Y);
+
+    protected override void OnOpen()
+    {
+        if (ViewModel is ResPopViewModel model)
+            Play(model).Forget();
+        else
+            Close();
+    }
+
+    [Template(nameof(ResPopView))]
+    static SceneObject Build(ResPopView view)
+    {
+        view.energyUI = Counters.Energy(canClick: false);
+        (view.energyUI.isMainUI, view.energyUI.eventEnable) = (false, false);
+        view.root = Tree.Group("Slide", new Image(Shapes.Plastic(Tone.Navy)).Sized(260, 90).Holding(view.energyUI.At(10, 0)))
+            .Sized(260, 130).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+        return Tree.Group("", view.root).Stretched();
+    }
+
+    async Task Play(ResPopViewModel model)
+    {
+        energyUI.showChangeTips = model.showNumTips;
+        if (model.showEnergy)
+            energyUI.RefreshCountToTarget(model.energyStartValue, model.energyStartValue, 0);
+        await root.MoveYTo(0, model.showTime);
+
+        if (model.showEnergy)
+        {
+            var gain = model.energyEndValue - model.energyStartValue;
+            if (gain > 0)
+                EffectManager.PlayEnergyFx(Vector2.Zero, GetEnergyPos(), gain).Forget();
+            energyUI.ShowNumChangeTips(gain);
+            energyUI.RefreshCountToTarget(model.energyStartValue, model.energyEndValue, model.keepTime / 2);
+        }
+
+        await Wait.Seconds(model.keepTime, this);
+        await root.MoveYTo(root.Size.Y, model.hideTime);
+        Close();
+    }
+}

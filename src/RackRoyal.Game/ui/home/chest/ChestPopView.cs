@@ -1,0 +1,163 @@
+namespace RackRoyal.Game.UI.Home;
+
+/// <summary>Opens a chest, or two, card by card. However the screen is left, every item is given once.</summary>
+public sealed partial class ChestPopView : ViewComp
+{
+    const int FirstRowLength = 2;
+
+    public Image ChestCloseImage = null!;
+    public Image ChestOpenImage = null!;
+    public ChestCardItem ItemCard = null!;
+    public Label ItemCountText = null!;
+    public SceneObject ALvPs = null!;
+    public ParticleEmitter ChestDropDownPs = null!;
+    public ParticleEmitter ChestOpenPs = null!;
+    public ParticleEmitter ItemOpenPs = null!;
+    public SceneObject CardListTrans = null!;
+    public SceneObject CardListTrans2 = null!;
+    public Button ContinueButton = null!;
+    public Animator Animation = null!;
+    public Button clickUI = null!;
+    public Button adButton = null!;
+    public Button closeButton = null!;
+
+    readonly Queue<Chest> _waiting = [];
+    List<Card> _cards = [];
+    Action? _closeCallback;
+    bool _clickAble = true;
+    bool clickable = true;
+
+    /// <summary>A tap on the screen cuts the showing of single cards short.</summary>
+    public void OnPointerClick() => _clickAble = false;
+
+    public void OnCloseMaskClick() => NextChest();
+
+    public void OnAdBtnClick()
+    {
+        if (!clickable)
+            return;
+
+        clickable = false;
+        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_CHEST_BOX_DOUBLE);
+    }
+
+    protected override void OnOpen()
+    {
+        var model = ViewModel as ChestViewModel ?? new();
+        _closeCallback = model.closeCallback;
+        EventManager.INSTANCE.LogOpenChestEvent((ChestType)model.openChestType, model.mapInfo);
+        foreach (var type in model.Chests)
+        {
+            var items = ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(DataBase.ChestBox.GetConfigType(type));
+            _waiting.Enqueue(new(type, items.ConvertAll(item => new Card(item, Node.Attach(new PendingReward(() => Give(item)))))));
+        }
+
+        NextChest();
+    }
+
+    static void Give(ItemDataModel item) => DataBase.Item.IncreaseItem(item.type, item.id, item.count, item.timeLimit);
+
+    void NextChest()
+    {
+        StopRoutines();
+        _cards.ForEach(card => card.Reward.Pay());
+        if (_waiting.TryDequeue(out var chest))
+        {
+            _cards = chest.Cards;
+            StartRoutine(Reveal(chest.Type));
+            return;
+        }
+
+        Close();
+        _closeCallback?.Invoke();
+    }
+
+    IEnumerable<Resume> Reveal(ChestType type)
+    {
+        ResetView(type);
+        EventBus.Publish(BusEventConstant.Audio_Chest_DropAndOpen);
+        Animation.Play("ani_chest_go");
+        yield return Resume.AfterSeconds(0.6);
+        Animation.Play("ani_chest_opened");
+        yield return Resume.AfterSeconds(0.9);
+
+        foreach (var (index, card) in _cards.Index())
+        {
+            if (!_clickAble)
+            {
+                yield return Resume.AfterSeconds(0.5);
+                break;
+            }
+
+            EventBus.Publish(BusEventConstant.Audio_Chest_ShowSingle);
+            ItemCard.SetItemInfo(card.Item);
+            ShowCount(_cards.Count - index - 1);
+            Animation.Play("ani_chest_eachopen");
+            yield return Resume.AfterSeconds(1.5);
+        }
+
+        foreach (var step in ShowCardList())
+            yield return step;
+        if (_waiting.Count == 0)
+        {
+            clickUI.Hidden();
+            ContinueButton.Shown();
+            yield break;
+        }
+
+        yield return Resume.AfterSeconds(1);
+        NextChest();
+    }
+
+    IEnumerable<Resume> ShowCardList()
+    {
+        ItemCard.Hidden();
+        CardListTrans2.Shown(_cards.Count > FirstRowLength);
+        EventBus.Publish(BusEventConstant.Audio_Chest_ShowAll);
+        foreach (var (index, card) in _cards.Index())
+        {
+            var shown = ChestCardItem.Build();
+            shown.SetParent(index < FirstRowLength ? CardListTrans : CardListTrans2);
+            shown.SetItemInfo(card.Item);
+            shown.PunchScale(0.2f, 0.3f);
+            card.Reward.Pay();
+            yield return Resume.AfterSeconds(0.3);
+        }
+
+        ShowCount(0);
+    }
+
+    void ResetView(ChestType type)
+    {
+        _clickAble = true;
+        ChestCloseImage.Shown().Sprite = ChestArt.Closed(type);
+        ChestOpenImage.Hidden().Sprite = ChestArt.Open(type);
+        ALvPs.Hidden();
+        ItemCard.Hidden();
+        CardListTrans.DestroyChildren();
+        CardListTrans2.DestroyChildren();
+        ShowCount(_cards.Count);
+    }
+
+    void ShowCount(int left) => ItemCountText.Text = FormattableString.Invariant($"{left}");
+
+    void OnRewardAdCallBack(AdEventType adEvent)
+    {
+        if (adEvent != AdEventType.ON_AD_REWARDED)
+            clickable = true;
+        else
+            GetAward(2);
+    }
+
+    // The first helping is the one that is owed anyway.
+    void GetAward(int rate)
+    {
+        for (var helping = 1; helping < rate; helping++)
+            _cards.ForEach(card => Give(card.Item));
+        Close();
+    }
+
+    sealed record Card(ItemDataModel Item, PendingReward Reward);
+
+    sealed record Chest(ChestType Type, List<Card> Cards);
+}
