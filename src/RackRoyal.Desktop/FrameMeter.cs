@@ -1,14 +1,21 @@
+using static System.FormattableString;
+
 namespace RackRoyal.Desktop;
 
-/// <summary>Sums up, every ten seconds or so, how much work the frames took, for the log.</summary>
+/// <summary>Sums up, every five seconds or so, how long the frames took, for the log.</summary>
 sealed class FrameMeter
 {
-    readonly double[] _milliseconds = new double[600];
+    const int Frames = 300;
+
+    readonly double[] _work = new double[Frames];
+    readonly double[] _whole = new double[Frames];
     int _count;
     bool _hasDrawn;
 
-    /// <summary>Counts one frame's updating and drawing, and gives a line for the log when one is due.</summary>
-    public string? Add(TimeSpan work)
+    /// <summary>Counts one frame, and gives a line for the log when one is due.</summary>
+    /// <param name="work">Updating and drawing.</param>
+    /// <param name="presenting">Handing the picture to the display, which includes any wait for the monitor.</param>
+    public string? Add(TimeSpan work, TimeSpan presenting)
     {
         if (!_hasDrawn)
         {
@@ -16,13 +23,14 @@ sealed class FrameMeter
             return "Window, first frame drawn";
         }
 
-        _milliseconds[_count++] = work.TotalMilliseconds;
-        if (_count < _milliseconds.Length)
-            return null;
+        (_work[_count], _whole[_count]) = (work.TotalMilliseconds, (work + presenting).TotalMilliseconds);
+        _count = (_count + 1) % Frames;
+        return _count == 0 ? $"Window, ms a frame (median/95%/worst): work {Summary(_work)}, with presenting {Summary(_whole)}" : null;
+    }
 
-        _count = 0;
-        Array.Sort(_milliseconds);
-        double At(double share) => _milliseconds[(int)(share * (_milliseconds.Length - 1))];
-        return FormattableString.Invariant($"Window, ms of work a frame: median {At(0.5):0.0}, 95th percentile {At(0.95):0.0}, worst {At(1):0.0}");
+    static string Summary(double[] times)
+    {
+        Array.Sort(times);
+        return Invariant($"{times[Frames / 2]:0.0}/{times[Frames * 95 / 100]:0.0}/{times[^1]:0.0}");
     }
 }

@@ -78,9 +78,10 @@ sealed class WindowHost : Host
                 due = began;
             Sound.Feed(Game.IsPaused);
             _window.Render(Draw);
-            if (_meter.Add(watch.Elapsed - began) is { } summary)
-                Write(new LogEntry(LogLevel.Info, summary));
+            var drawn = watch.Elapsed;
             _window.Present();
+            if (_meter.Add(drawn - began, watch.Elapsed - drawn) is { } summary)
+                Write(new LogEntry(LogLevel.Info, summary));
             (DrawInterval, lastDrawn) = ((float)Math.Max((began - lastDrawn).TotalSeconds, 0.001), began);
         }
 

@@ -9,6 +9,7 @@ workbench.Add(ShotCommand.Create());
 workbench.Add(BenchCommand.Create());
 workbench.Add(LawsCommand.Create());
 workbench.Add(PlayCommand.Create());
+workbench.Add(MonkeyCommand.Create());
 workbench.Add(LevelsCommand.Create());
 workbench.Add(SoundsCommand.Create());
 return workbench.Parse(args).Invoke();

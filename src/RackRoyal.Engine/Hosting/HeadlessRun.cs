@@ -24,6 +24,9 @@ public class HeadlessRun : IDisposable
     /// <summary>The wall clock, which runs with the frames and can be advanced to jump across hours or days.</summary>
     public FakeTimeProvider Time { get; } = new(Morning);
 
+    /// <summary>The frames run so far, across restarts.</summary>
+    public long Frames { get; private set; }
+
     public string DataFolder => _options.DataFolder;
 
     /// <summary>Every error logged so far and not cleared, across restarts.</summary>
@@ -49,7 +52,7 @@ public class HeadlessRun : IDisposable
 
     public void Step(long frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++, Frames++)
             Host.Step();
     }
 
@@ -63,7 +66,7 @@ public class HeadlessRun : IDisposable
         {
             if (left == 0)
                 throw new TimeoutException($"Still waiting after {seconds} s. On screen: {string.Join(" | ", Texts)}\n{string.Join('\n', Errors)}");
-            Host.Step();
+            Step();
         }
     }
 
@@ -87,7 +90,7 @@ public class HeadlessRun : IDisposable
     public void Touch(TouchPhase phase, Vector2 point)
     {
         Host.Touch(phase, point);
-        Host.Step();
+        Step();
     }
 
     public void Tap(Vector2 point)

@@ -6,6 +6,8 @@ namespace RackRoyal.Workbench.Playthrough;
 /// <summary><c>play</c>: a competent player takes a fresh game through its first levels.</summary>
 static class PlayCommand
 {
+    const int LevelsBetweenWeighings = 30;
+
     public static Command Create()
     {
         Option<int> levels = new("--levels") { Description = "How many levels to win.", DefaultValueFactory = _ => 10 };
@@ -23,6 +25,8 @@ static class PlayCommand
         {
             while (player.Won < levels && PlayLevel(game, player))
             {
+                if (player.Won % LevelsBetweenWeighings == 0)
+                    Console.WriteLine(FormattableString.Invariant($"Memory after {player.Won} levels: {Weigh()}"));
             }
         }
         catch (TimeoutException stuck)
@@ -32,6 +36,12 @@ static class PlayCommand
 
         game.Errors.ForEach(error => Console.Error.WriteLine(error.Text));
         return Report.Finish(new { player.Won, player.Shots, Errors = game.Errors.Count }, player.Won >= levels && game.Errors.Count == 0);
+    }
+
+    static string Weigh()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return FormattableString.Invariant($"heap {GC.GetTotalMemory(true) / 1048576.0:0.00} MiB, resident {Environment.WorkingSet >> 20} MiB");
     }
 
     static bool PlayLevel(HeadlessGame game, CompetentPlayer player)
