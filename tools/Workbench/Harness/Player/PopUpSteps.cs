@@ -6,6 +6,8 @@ public static class PopUpSteps
     /// <summary>How the names of buttons begin, from the quickest way out of a dialog to the slowest.</summary>
     static readonly string[] WaysOut = ["Button Replay", "Close", "Link", "Button", ""];
 
+    static readonly Vector2 Corner = new(5, 5);
+
     /// <summary>Closes an advertisement, or taps the way out of the topmost dialog. False if there was nothing to tap.</summary>
     public static bool DismissPopUp(this HeadlessRun game)
     {
@@ -19,10 +21,13 @@ public static class PopUpSteps
             .Where(button => button.IsRunning && button.Interactable && HeadlessRun.CanTouch(button))
             .ToList();
         var wayOut = WaysOut.SelectMany(name => buttons.Where(button => button.Node.Name.StartsWith(name, StringComparison.Ordinal)));
-        if (wayOut.FirstOrDefault() is not { } chosen)
+        if (wayOut.FirstOrDefault() is { } chosen)
+            game.Tap(chosen);
+        else if (Pointer.HitTest(Screen.FlipY(Corner)) is { Name: "Backdrop" })
+            game.Tap(Corner);
+        else
             return false;
 
-        game.Tap(chosen);
         game.Run(0.3);
         return true;
     }

@@ -6,6 +6,7 @@ public sealed class UIController
     /// <summary>Every open instance, bottom first.</summary>
     readonly List<View> _viewStack = [];
     readonly List<View> _viewCaches = [];
+    readonly List<View> _loading = [];
     readonly Dictionary<View, List<View>> _hiddenPopupsMap = [];
     int _uuid = 1;
 
@@ -42,8 +43,15 @@ public sealed class UIController
         if (!config.DualInstance && Find(vid) is { } present)
             return present.Uuid;
 
+        // A double tap asks again while the first instance is still loading.
+        if (config is { DualInstance: false, ViewType: ViewType.Popup } && _loading.Find(other => other.Vid == vid) is { } coming)
+        {
+            await Wait.Until(() => !_loading.Contains(coming));
+            return Find(vid)?.Uuid ?? -1;
+        }
+
         var view = _viewCaches.FindLast(cached => cached.Vid == vid) ?? new View(vid, _uuid++, config);
-        if (!_viewCaches.Remove(view) && !await view.Init())
+        if (!_viewCaches.Remove(view) && !await Load(view))
             return -1;
 
         if (config is { ViewType: ViewType.Popup, Behaviour: OpenBehaviour.HideOtherPopups })
@@ -94,6 +102,19 @@ public sealed class UIController
     }
 
     View? Find(ViewId vid) => _viewStack.Find(view => view.Vid == vid);
+
+    async Task<bool> Load(View view)
+    {
+        _loading.Add(view);
+        try
+        {
+            return await view.Init();
+        }
+        finally
+        {
+            _loading.Remove(view);
+        }
+    }
 
     void CloseInstance(View view)
     {

@@ -5,10 +5,10 @@ namespace RackRoyal.Game.Tests.Views;
 public class UIControllerTests
 {
     [Fact]
-    public void A_screen_hears_the_bus_from_open_to_close_and_only_on_its_own_channel()
+    public void A_screen_opens_once_however_often_it_is_asked_for_and_hears_its_channel_until_it_closes()
     {
         using var game = Launch();
-        var id = game.Await(UIController.Open(ViewId.PauseView));
+        var id = Assert.Single(game.Await(Task.WhenAll(UIController.Open(ViewId.PauseView), UIController.Open(ViewId.PauseView))).Distinct());
         var view = UIController.Instance.GetView<ProbeView>(ViewId.PauseView)!;
 
         Assert.Equal(id, game.Await(UIController.Open(ViewId.PauseView)));
