@@ -106,7 +106,7 @@ public sealed class Body
         WakeUp();
     }
 
-    /// <summary>Applies a step's force and drag, and the floor's friction, which can slow the body by <paramref name="grip"/> a second.</summary>
+    /// <summary>Applies a step's force, drag and floor friction, which can slow it by <paramref name="grip"/> a second.</summary>
     internal void Accelerate(float seconds, float grip)
     {
         var velocity = (Motion + (_force * (seconds / Mass))) * float.MaxNative(0, 1 - (Drag * seconds));

@@ -3,7 +3,7 @@ namespace RackRoyal.Engine.Physics;
 /// <summary>A coming blow between a body and a wall or another body; the normal points at the first body.</summary>
 readonly record struct Impact(Body Body, Collider Other, Vector2 Normal, float Time, float Speed)
 {
-    /// <summary>Of blows at the same instant the softest lands first, so a cluster bursts instead of passing one blow down one row.</summary>
+    /// <summary>Of blows at the same instant the softest lands first, so a cluster bursts and no single row takes it all.</summary>
     public bool Precedes(in Impact other) => Time < other.Time || (Time == other.Time && Speed < other.Speed);
 
     /// <summary>Exchanges the impulse, and returns the other's velocity as the body saw it before.</summary>

@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
 
     internal ContactBook Contacts { get; } = new();
 
-    /// <summary>Everything that does not move. Its place is read from its object once, at the first step or query after it is added.</summary>
+    /// <summary>Everything that does not move. Its place is read at the first step or query after one is added or removed.</summary>
     internal ReadOnlySpan<Collider> Fixtures => CollectionsMarshal.AsSpan(_fixtures);
 
     /// <summary>Changes whenever the fixtures do.</summary>

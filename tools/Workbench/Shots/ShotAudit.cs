@@ -2,7 +2,7 @@ using RackRoyal.Workbench.Harness;
 
 namespace RackRoyal.Workbench.Shots;
 
-/// <summary>Plays random shots and holds them to the table's laws: once step by step under watch, then again as the game plays them.</summary>
+/// <summary>Holds random shots to the table's laws: once step by step under watch, then again as the game plays them.</summary>
 sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
 {
     const float R = PhysicConfig.BALL_RADIU;
@@ -33,7 +33,12 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
     {
         var scatter = new Scatter(Scene, _random);
         var count = _random.Next(2, Scene.balls.Count + 1);
-        Action lay = (_shot++ % 5) switch { 0 => scatter.Racked, 1 or 2 => () => scatter.Tightly(count), _ => () => scatter.Loosely(count) };
+        Action lay = (_shot++ % 5) switch
+        {
+            0 => scatter.Racked,
+            1 or 2 => () => scatter.Tightly(count),
+            _ => () => scatter.Loosely(count),
+        };
         lay();
 
         var toBall = (Scene.liveBalls[_random.Next(1, Scene.liveBalls.Count)].body.Position - Scene.WhiteBallPos).XY;

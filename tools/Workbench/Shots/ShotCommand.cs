@@ -55,7 +55,8 @@ static class ShotCommand
     static float[] Parse(ArgumentResult argument, int count, string expected)
     {
         var text = argument.Tokens[0].Value;
-        float[] numbers = [.. text.Split(',').Select(part => float.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : float.NaN)];
+        float[] numbers =
+            [.. text.Split(',').Select(part => float.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : float.NaN)];
         if (numbers.Length == count && numbers.All(float.IsFinite))
             return numbers;
 

@@ -10,8 +10,9 @@ public sealed class ShotTests : PracticeFixture
         Lay((1.85f, 8.55f), (4.85f, 11.55f), (0, 0));
         List<string> heard = [];
         EventBus.Subscribe<ShotInfo>(BusEventConstant.BattleShotHit, _ => heard.Add("hit"));
-        EventBus.Subscribe<BallBase, BallBase, Vector3>(BusEventConstant.BattleBallCollisionBall, (a, b, _) => heard.Add($"{a.ballId}>{b.ballId}"));
-        EventBus.Subscribe<BallBase, Pocket>(BusEventConstant.BattlePocketBall, (ball, pocket) => heard.Add($"{ball.ballId} in {pocket.id}"));
+        EventBus.Subscribe<BallBase, BallBase, Vector3>(
+            BusEventConstant.BattleBallCollisionBall, (a, b, _) => heard.Add($"{a.ballId}>{b.ballId}"));
+        EventBus.Subscribe<BallBase, Pocket>(BusEventConstant.BattlePocketBall, (ball, at) => heard.Add($"{ball.ballId} in {at.id}"));
 
         var result = Table.Shoot(ToCorner, 0.3f, -Vector2.UnitY);
 

@@ -50,7 +50,8 @@ public partial class BallBase : RollingBall, IBodyListener
     {
         get
         {
-            var valid = World.Overlaps(body.Position, PhysicConfig.BALL_RADIU, BodyLayer.MaskCheckerAll).All(found => found == sphereCollider);
+            var overlaps = World.Overlaps(body.Position, PhysicConfig.BALL_RADIU, BodyLayer.MaskCheckerAll);
+            var valid = overlaps.TrueForAll(found => found == sphereCollider);
             if (valid != _isPositionValid)
             {
                 _isPositionValid = valid;

@@ -68,7 +68,8 @@ public abstract class RollingBall : Component
         {
             Layer = BodyLayer.Ball,
             Tag = BodyTypeTag.Ball,
-            Material = new(_config.BallDynamicFriction, _config.BallStaticFriction, _config.BallBounce, CombineMode.Maximum, CombineMode.Minimum),
+            Material = new(
+                _config.BallDynamicFriction, _config.BallStaticFriction, _config.BallBounce, CombineMode.Maximum, CombineMode.Minimum),
         });
         body = sphereCollider.Body;
         body.Listener = listener;

@@ -122,7 +122,8 @@ public sealed partial class PoolGamePredictPhysicScene(PoolGamePhysicScene liveS
         var after = info.mainBallHitDir * (PhysicConfig.current.BallTrackBaseLength + PhysicConfig.current.WhiteBallTrackLength);
         var white = ResourceManager.ScriptConfig.BallColors[0];
         whiteBallLineTracker1.UpdateTracker(Polyline(start, info.mainBallHitPos), white, showCircle: false, fadeOut: false, valid: true);
-        whiteBallLineTracker2.UpdateTracker(Polyline(info.mainBallHitPos, info.mainBallHitPos + after), white, showCircle: true, fadeOut: true, valid);
+        whiteBallLineTracker2.UpdateTracker(
+            Polyline(info.mainBallHitPos, info.mainBallHitPos + after), white, showCircle: true, fadeOut: true, valid);
     }
 
     void DrawTargetLine(BallBase target, Vector3 start, Vector3 direction)
@@ -133,6 +134,7 @@ public sealed partial class PoolGamePredictPhysicScene(PoolGamePhysicScene liveS
             length = Math.Max(cushion.Distance, shortest);
 
         var colour = ResourceManager.ScriptConfig.BallColors[target.ballId];
-        targetBallLineTracker.UpdateTracker(Polyline(start, start + (direction * length)), colour, showCircle: false, fadeOut: true, valid: true);
+        targetBallLineTracker.UpdateTracker(
+            Polyline(start, start + (direction * length)), colour, showCircle: false, fadeOut: true, valid: true);
     }
 }

@@ -62,7 +62,8 @@ public static class ShotPredictSystem
         {
             case BodyTypeTag.Ball:
                 info.bodyType = BodyTypeEnum.Ball;
-                PoolPhysicsHelper.GetBallVelociy(hit, shot.Dir.Normalized, out info.mainBallHitDir, Vector3.Zero, out info.targetBallHitDir);
+                PoolPhysicsHelper.GetBallVelociy(
+                    hit, shot.Dir.Normalized, out info.mainBallHitDir, Vector3.Zero, out info.targetBallHitDir);
                 break;
             case BodyTypeTag.Border:
                 info.bodyType = BodyTypeEnum.Border;

@@ -77,7 +77,7 @@ public sealed partial class PoolGamePhysicScene : Component
 
     public void Dispose() => Node.Destroy();
 
-    /// <summary>Instantiates a table under <paramref name="parent"/>, with its cloth just beneath the plane that the balls roll in.</summary>
+    /// <summary>Instantiates a table, with its cloth just beneath the plane that the balls roll in.</summary>
     internal static async Task<Table> CreateTable(int tableId, INode parent)
     {
         var key = FormattableString.Invariant($"Table_{tableId}");

@@ -17,7 +17,7 @@ public static partial class PoolPhysicsHelper
     /// <summary>The lines that bank shots are mirrored in: at an entry's x, or at its y where x is 0.</summary>
     public static readonly IReadOnlyList<Vector2> borderLineDefine = [new(16 - R, 0), new(R - 16, 0), new(0, 8 - R), new(0, R - 8)];
 
-    /// <summary>The ends of the segment that lies across the line of sight at <paramref name="centre"/>, the right-hand end first.</summary>
+    /// <summary>The ends of the segment across the line of sight at <paramref name="centre"/>, the right-hand end first.</summary>
     public static (Vector3 A, Vector3 B) GetPocketCheckPoints(Vector3 from, Vector3 centre, float halfWidth)
     {
         var sight = (centre - from).XY;

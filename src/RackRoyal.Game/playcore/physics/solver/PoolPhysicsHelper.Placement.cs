@@ -56,7 +56,8 @@ public static partial class PoolPhysicsHelper
         var shots = from cue in RandomPoints().Take(1000).Where(CheckPosValid)
                     from ball in BallsAt(ballIndexes)
                     from shot in ClearShots(cue, ball).Take(1)
-                    select new ShootSolutionInfo { distanceWtoB = Vector3.Distance(cue, ball), shootDir = shot.shootDir, whiteBallPos = cue };
+                    let distance = Vector3.Distance(cue, ball)
+                    select new ShootSolutionInfo { distanceWtoB = distance, shootDir = shot.shootDir, whiteBallPos = cue };
         return [.. shots.Take(4)];
     }
 
@@ -76,8 +77,9 @@ public static partial class PoolPhysicsHelper
                 continue;
 
             var place = path.hitPos - (path.hitDir * obstacle.Distance / 2);
+            var shot = ShotAt(place, path.hitPos, path.hitDir);
             if (CheckPosValid(place))
-                yield return ShotAt(place, path.hitPos, path.hitDir) with { solved = true, shootDir = path.hitDir, angleWtoB = 0, ballToPocketInfo = path };
+                yield return shot with { solved = true, shootDir = path.hitDir, angleWtoB = 0, ballToPocketInfo = path };
         }
     }
 
