@@ -59,7 +59,7 @@ sealed class Composer(int seed)
         level is not null
         && level.Spots.All(spot => _shapes[level.Table].IsFreeCloth(spot, Clearance))
         && level.Spots.Skip(1).All(spot => Vector2.Distance(spot, level.CueBall) > 2)
-        && !Placement.Overlap([.. level.Spots.Select(spot => spot / 1.01f)])
+        && !Placement.Overlap([.. level.Spots.Select(spot => spot / 1.0003f)])
         && !_made.Exists(other => other.Table == level.Table && Placement.Alike(other.Targets, level.Targets));
 
     /// <summary>A level with from <paramref name="least"/> to <paramref name="most"/> balls to pot.</summary>

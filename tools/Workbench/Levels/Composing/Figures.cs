@@ -3,10 +3,10 @@ namespace RackRoyal.Workbench.Levels.Composing;
 /// <summary>Patterns of balls around the origin. Each takes the number of balls and the distance between neighbours.</summary>
 static class Figures
 {
-    /// <summary>Neighbours that touch, with room for the rounding in a map file.</summary>
-    public const float Frozen = 1.02f;
+    /// <summary>Neighbours that touch, as they must for a rack to burst, with room for the rounding in a map file.</summary>
+    public const float Frozen = 1.0005f;
 
-    const float RowPitch = 0.8661f;
+    const float RowPitch = 0.86603f;
 
     /// <summary>Letters and signs, drawn row by row from the top.</summary>
     public static readonly IReadOnlyDictionary<string, string> Glyphs = new Dictionary<string, string>

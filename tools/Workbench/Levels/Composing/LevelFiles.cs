@@ -98,7 +98,7 @@ static class LevelFiles
     }
 
     // Adding 0 turns a negative zero into a plain one.
-    static object Point(Vector2 point) => new { x = Math.Round(point.X, 3) + 0, y = Math.Round(point.Y, 3) + 0, z = 0 };
+    static object Point(Vector2 point) => new { x = Math.Round(point.X, 4) + 0, y = Math.Round(point.Y, 4) + 0, z = 0 };
 
     /// <summary>Each ball lies a little askew, as if set down by hand, with its number still in sight.</summary>
     static object Tilt(int id) => new { x = (id * 7 % 21) - 10, y = (id * 11 % 21) - 10, z = (id * 29 % 51) - 25 };

@@ -3,7 +3,7 @@ namespace RackRoyal.Game.Physics;
 /// <summary>The colours of the balls and the styles of the tables.</summary>
 public sealed class ScriptConfigData
 {
-    static readonly uint[] Suit = [0xF7C51E, 0x1F5FD6, 0xE0312B, 0x7A3FE0, 0xF57F17, 0x12924B, 0x8E1F2B];
+    static readonly uint[] Suit = [0xF7C51E, 0x1F5FD6, 0xE0312B, 0x7A3FE0, 0xF57F17, 0x06602F, 0x8E1F2B];
 
     /// <summary>By ball id: the cue ball, seven solids, the eight, seven stripes.</summary>
     public IReadOnlyList<SKColor> BallColors { get; } = [.. ((uint[])[0xFAF7EE, .. Suit, 0x1A1C24, .. Suit]).Select(Colours.Hex)];

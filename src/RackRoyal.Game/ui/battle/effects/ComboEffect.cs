@@ -20,6 +20,7 @@ public sealed class ComboEffect : Component
         confetti.Hidden().Shown(count > 3);
         AudioManager.PlayAudio(audioClips[Math.Clamp(count, 0, audioClips.Length - 1)]).Forget();
         Node.Active = true;
+        Node.WorldPosition = CameraManager.TableToUi(Vector2.Zero);
         animator.Play(Clip);
     }
 

@@ -1,0 +1,91 @@
+namespace RackRoyal.Game.Tests.UI.Battle;
+
+public class WidgetTests
+{
+    [Fact]
+    public void The_coin_counter_counts_up_to_the_newest_value_and_settles_at_its_own_size()
+    {
+        using var game = TestGame.Launch();
+        var counter = ResCoinUI.mainUI!;
+
+        DataBase.Item.IncreaseCoin(100, true);
+        game.Run(0.3);
+        Assert.DoesNotContain(counter.countText.Text, new[] { "0", "100" });
+        DataBase.Item.IncreaseCoin(20_000_001, true);
+        game.Run(1.6);
+
+        Assert.Equal(("20000101", Vector2.One), (counter.countText.Text, counter.Node.Scale));
+    }
+
+    [Fact]
+    public void A_second_foul_message_is_dropped_while_the_first_shows_and_neither_takes_a_touch()
+    {
+        using var game = TestGame.Launch();
+
+        GameTipsManager.INSTANCE.ShowBattleFoulTips(FoulState.PocketWhiteBall);
+        game.Run(0.5);
+        GameTipsManager.INSTANCE.ShowBattleFoulTips(FoulState.WrongCallPocket);
+        game.Run(0.5);
+        Assert.Equal(["Foul! The cue ball went in"], game.Texts.Where(text => text.StartsWith("Foul", StringComparison.Ordinal)));
+        Assert.Same(game.Battle.physicScene.table.clickUI.Node, Pointer.HitTest(new Vector2(345, 767)));
+
+        game.Run(0.6);
+        Assert.False(UIController.IsOpen(ViewId.GameToast));
+    }
+
+    [Fact]
+    public void Side_toasts_take_turns_and_push_each_other_up_and_a_group_comes_and_goes_together()
+    {
+        using var game = TestGame.Launch();
+        string[] lines = ["first", "second", "third"];
+
+        foreach (var line in lines)
+        {
+            GameTipsManager.INSTANCE.ShowSideToast(line, false).Forget();
+            GameTipsManager.DoAddConditionToast($"{line} goal", false);
+        }
+
+        GameTipsManager.DoShowConditionToastGroup().Forget();
+        game.Run(1.6);
+        var heights = Stage.FindAll<SideToast>().ConvertAll(toast => toast.Node.Position.Y);
+        Assert.Equal(heights.Distinct().OrderDescending(), heights);
+        Assert.All(lines, line => Assert.Contains($"{line} goal", game.Texts));
+
+        game.Run(3);
+        Assert.Equal([ViewId.BattlePanel], UIController.Instance.OpenViews);
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(10, 0.5)]
+    [InlineData(10, 3)]
+    [InlineData(0, 3)]
+    public void What_a_coin_shower_brings_is_paid_once_whenever_the_game_is_closed(int coins, double seconds)
+    {
+        using var game = TestGame.Launch();
+
+        EffectManager.PlayManyCoinFx(new(0, -2), Vector2.One, coins, 1, () => DataBase.Item.IncreaseCoin(50, true)).Forget();
+        game.Run(seconds);
+        game.Restart();
+
+        Assert.Equal(50, DataBase.Item.GetCoinCount());
+    }
+
+    [Fact]
+    public void The_bonus_for_five_wins_is_paid_once_also_across_a_restart()
+    {
+        using var game = TestGame.Launch();
+        var (tuning, player) = (Config.GetDefConfModel(), new CompetentPlayer(game));
+        while (player.Won < tuning.ExtraLevelCount)
+            player.WinLevel();
+        Assert.Contains("5 / 5", game.Texts);
+        game.Run(3);
+        var coins = DataBase.Item.GetCoinCount();
+
+        game.Restart();
+
+        Assert.Contains("0 / 5", game.Texts);
+        Assert.Equal(coins, DataBase.Item.GetCoinCount());
+        Assert.Single(game.Events(EventPlace.vexu_item_increase), gain => gain["count"] == "300" && (gain["itemType"] is "1" or "COIN"));
+    }
+}
