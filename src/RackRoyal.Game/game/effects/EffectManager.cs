@@ -9,7 +9,8 @@ public static class EffectManager
 
     static SceneObject Layer => UIRoot.Instance.effectLayer;
 
-    public static Task PlayCoinFx(Vector2 position, Vector2 targetPos, int count) => PlayStream("FX_CoinFly", position, targetPos, count, 1.5f);
+    public static Task PlayCoinFx(Vector2 position, Vector2 targetPos, int count) =>
+        PlayStream("FX_CoinFly", position, targetPos, count, 1.5f);
 
     public static Task PlayEnergyFx(Vector2 startPos, Vector2 targetPos, int count, float seconds = 1) =>
         PlayStream("FX_EnergyFly", startPos, targetPos, count, seconds);
@@ -39,7 +40,8 @@ public static class EffectManager
             }
 
             var seconds = aniTime < 0 ? Vector2.Distance(position, targetPos) * SecondsPerUnit : aniTime;
-            await BeizerFly(coins, position, (position + targetPos) / 2, targetPos, seconds, CoinScale, arrival.Pay, everyArriveCall, endCall);
+            var midway = (position + targetPos) / 2;
+            await BeizerFly(coins, position, midway, targetPos, seconds, CoinScale, arrival.Pay, everyArriveCall, endCall);
             coins.ForEach(coin => PoolManager.Default.Release(FlyCoinKey, coin.Hidden()));
         }
         finally
@@ -48,7 +50,7 @@ public static class EffectManager
         }
     }
 
-    /// <summary>Pops each object out around a point, and flies it along a curve to the end; all arrive after <paramref name="flyTime"/>.</summary>
+    /// <summary>Pops each object out around a point, and flies it along a curve to the end; all arrive together.</summary>
     public static Sequence BeizerFly(
         IReadOnlyList<SceneObject> goList,
         Vector2 beginPos,
@@ -92,11 +94,15 @@ public static class EffectManager
     public static async Task PlayNormalFx(SceneObject fx, Vector2 position, Vector2 targetPos)
     {
         fx.Faded(1).Scaled(0).Shown().WorldPosition = position;
-        await Tween.Sequence(fx).Then(fx.ScaleTo(0.7f, 0.25f).Eased(Ease.OutSine)).Wait(0.25f).Then(fx.JumpTo(targetPos, 1, 0.75f).Eased(Ease.OutSine));
+        await Tween.Sequence(fx)
+            .Then(fx.ScaleTo(0.7f, 0.25f).Eased(Ease.OutSine))
+            .Wait(0.25f)
+            .Then(fx.JumpTo(targetPos, 1, 0.75f).Eased(Ease.OutSine));
         fx.Hidden();
     }
 
-    public static Task PlayHeartFx(INode uiTran, Vector2 position, Vector2 targetPos) => PlayPooled("FX_PropUse_AddHp", uiTran, position, targetPos);
+    public static Task PlayHeartFx(INode uiTran, Vector2 position, Vector2 targetPos) =>
+        PlayPooled("FX_PropUse_AddHp", uiTran, position, targetPos);
 
     public static Task PlayLineUseFx(INode uiTran, Vector2 position, Vector2 targetPos) =>
         PlayPooled("FX_PropUse_ExtendLine", uiTran, position, targetPos);

@@ -10,7 +10,8 @@ public sealed partial class GameTipsManager
     readonly List<GameToastConfig> CONDITION_TOAST_CONFIG_LIST = [];
     bool IS_SIE_TOASTING;
 
-    public static void DoAddConditionToast(string text, bool needLocalize) => INSTANCE.CONDITION_TOAST_CONFIG_LIST.Add(new(text, needLocalize));
+    public static void DoAddConditionToast(string text, bool needLocalize) =>
+        INSTANCE.CONDITION_TOAST_CONFIG_LIST.Add(new(text, needLocalize));
 
     public static void ClearToastGroup() => INSTANCE.CONDITION_TOAST_CONFIG_LIST.Clear();
 

@@ -44,7 +44,8 @@ public sealed partial class GameTipsManager
         OverTable,
         ShortIdle);
 
-    public void ShowCommonTips(string str, bool needLocalize) => Toast(new() { text = str, textCountToWarp = 20 }, Low, LongIdle, needLocalize);
+    public void ShowCommonTips(string str, bool needLocalize) =>
+        Toast(new() { text = str, textCountToWarp = 20 }, Low, LongIdle, needLocalize);
 
     public void ShowPropIsLockTips() => Toast(new() { text = LocalizeConstant.prop_is_lock, fillWidth = true }, Low, LongIdle);
 
@@ -63,7 +64,8 @@ public sealed partial class GameTipsManager
     }).Forget();
 
     public void ShowCoinNumTips(int showNum, Vector2 startPos, Vector2 targetPos, INode? parent) =>
-        Number("CoinNumTips", showNum, startPos, parent, tip => tip.PlayMoveAni(targetPos, Vector2.Distance(startPos, targetPos), NumberRest)).Forget();
+        Number("CoinNumTips", showNum, startPos, parent, tip => tip.PlayMoveAni(targetPos, Vector2.Distance(startPos, targetPos), NumberRest))
+            .Forget();
 
     static Sprite Plate() => AssetLibrary.Get<Sprite>(GameToastHelper.GetBgAddress(1));
 
@@ -76,7 +78,8 @@ public sealed partial class GameTipsManager
 
     static async Task Number(string template, int number, Vector2 position, INode? parent, Action<NumTips> play)
     {
-        if (number == 0 || (await AssetLibrary.InstantiateAsync(template, parent ?? UIRoot.Instance.effectLayer))?.Get<NumTips>() is not { } tip)
+        parent ??= UIRoot.Instance.effectLayer;
+        if (number == 0 || (await AssetLibrary.InstantiateAsync(template, parent))?.Get<NumTips>() is not { } tip)
             return;
 
         tip.Node.WorldPosition = position;

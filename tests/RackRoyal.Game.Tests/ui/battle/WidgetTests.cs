@@ -71,6 +71,49 @@ public class WidgetTests
         Assert.Equal(50, DataBase.Item.GetCoinCount());
     }
 
+    [Theory]
+    [InlineData(false, "0")]
+    [InlineData(true, "25")]
+    public void The_battle_s_counter_shows_the_wallet_or_in_the_cash_mode_the_level_s_pot(bool cashMode, string shown)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2), cashMode ? () => DataBase.Common.DoOpenRedPacket() : null);
+
+        DataBase.Common.UpdateCurLevelCoins(25);
+        game.Run(1.1);
+
+        Assert.Equal(shown, ResCoinUI.mainUI!.countText.Text);
+    }
+
+    [Fact]
+    public void A_stream_of_coins_reaches_the_counter_from_the_far_corner_and_leaves_nothing_behind()
+    {
+        using var game = TestGame.Launch();
+        var flight = EffectManager.PlayCoinFx(new Vector2(3, -6), ResCoinUI.FlightTarget, 10);
+        game.Step(2);
+        var landed = false;
+        Stage.Find<ParticleFlyToTarget>()!.OnParticleFlyComplete += () => landed = true;
+
+        game.Await(flight);
+
+        Assert.True(landed);
+        Assert.Null(Stage.Find<ParticleFlyToTarget>());
+    }
+
+    [Fact]
+    public void The_closed_curtain_keeps_every_touch_from_the_level_and_is_gone_once_it_has_opened()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForTurn();
+
+        game.Await(FastSettlementView.DoShow(0.7f));
+        var curtain = Stage.Find<FastSettlementView>()!;
+        Vector2[] spots = [new(1, 1), Screen.Size / 2, Screen.Size - Vector2.One];
+        Assert.All(spots, spot => Assert.True(Pointer.HitTest(spot)!.IsWithin(curtain)));
+
+        game.Await(FastSettlementView.DoHide(0.7f));
+        Assert.True(curtain.IsDestroyed && game.CanShoot);
+    }
+
     [Fact]
     public void The_bonus_for_five_wins_is_paid_once_also_across_a_restart()
     {

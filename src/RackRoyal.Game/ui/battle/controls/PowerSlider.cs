@@ -23,6 +23,7 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
 
     Vector2 initPos;
     bool isDraging;
+    bool _isHidden;
     float _silderValue;
     Vector2 _hideOffset = new(HideDistance, 0);
 
@@ -49,10 +50,10 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
     public void Show()
     {
         UpdateValue(0, false);
-        SlideTo(initPos);
+        Slide(hidden: false);
     }
 
-    public void Hide(Action? onComplete = null) => SlideTo(initPos + _hideOffset).OnComplete(onComplete);
+    public void Hide(Action? onComplete = null) => Slide(hidden: true).OnComplete(onComplete);
 
     public void SetOperateAreaInLeft() => SetSide(Anchor.BottomLeft, "main_game_6_left", -HideDistance).Forget();
 
@@ -95,7 +96,8 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
         if (!intracable)
             return;
 
-        if (_silderValue >= LeastPower)
+        // A finger that is lifted because the game is being paused has not chosen to shoot.
+        if (_silderValue >= LeastPower && !App.Current.IsPaused)
             EventBus.Publish(BusEventConstant.UIBattleShoot, _silderValue);
         else
             EventBus.Publish(BusEventConstant.UIBattlePowerChange, UITouchState.TouchUp, _silderValue);
@@ -105,16 +107,25 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
 
     protected override void OnCreate() => initPos = holderTransform.Position;
 
-    Tween SlideTo(Vector2 position)
+    Tween Slide(bool hidden)
     {
+        _isHidden = hidden;
         holderTransform.KillTweens();
-        return holderTransform.MoveTo(position, SlideSeconds);
+        return holderTransform.MoveTo(hidden ? initPos + _hideOffset : initPos, SlideSeconds);
     }
 
     async Task SetSide(Vector2 corner, string frame, float hideBy)
     {
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = corner;
         _hideOffset = new Vector2(hideBy, 0);
+
+        // What was beyond the edge on the other side would now lie on the table.
+        if (_isHidden)
+        {
+            holderTransform.KillTweens(complete: true);
+            holderTransform.At(initPos + _hideOffset);
+        }
+
         var atlas = await AssetLibrary.LoadAsync<SpriteAtlas>(SpriteAddressConfig.SMALL_BALL_ICON);
         CommonUtil.ImageSizeFit(Node.Get<Image>()!, atlas?.GetSprite(frame));
     }

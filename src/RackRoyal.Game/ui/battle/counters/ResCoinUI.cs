@@ -13,10 +13,11 @@ public sealed class ResCoinUI : ResUI
     public static Vector2 FlightTarget => mainUI?.GetIconPos() ?? Vector2.Zero;
 
     public static void OpenNormalGoldView() =>
-        UIController.Open(ViewId.GetGoldView, new GetGoldViewModel { coin = DefaultConfigAccessor.INSTANCE.GetGoldViewRewardCoin() }).Forget();
+        UIController.Open(ViewId.GetGoldView, new GetGoldViewModel { coin = DefaultConfigAccessor.INSTANCE.GetGoldViewRewardCoin() })
+            .Forget();
 
-    public override void RefreshUI(bool doAni) =>
-        DoRefresh(showCustomValue && GameConstant.RED_PACKET_ENABLE ? DataBase.Common.GetCurLevelCoins() : DataBase.Item.GetCoinCount(), doAni);
+    public override void RefreshUI(bool doAni) => DoRefresh(
+        showCustomValue && GameConstant.RED_PACKET_ENABLE ? DataBase.Common.GetCurLevelCoins() : DataBase.Item.GetCoinCount(), doAni);
 
     protected override void UIInit()
     {

@@ -22,7 +22,8 @@ public sealed class ResEnergyUI : ResUI
     public static void OpenNormalEnergyView(Action? callback)
     {
         Own.GetEnergyCallback = callback;
-        var model = new GetEnergyViewModel { energy = DefaultConfigAccessor.INSTANCE.GetEnergyViewRewardEnergy(), needCallback = callback is not null };
+        var energy = DefaultConfigAccessor.INSTANCE.GetEnergyViewRewardEnergy();
+        var model = new GetEnergyViewModel { energy = energy, needCallback = callback is not null };
         UIController.Open(ViewId.GetEnergyView, model).Forget();
     }
 

@@ -103,5 +103,6 @@ public abstract class ResUI : CommonButton, IClickHandler
     {
     }
 
-    void Show(int count) => countText.Text = showMaxCount ? FormattableString.Invariant($"{count}/{maxCount}") : FormattableString.Invariant($"{count}");
+    void Show(int count) =>
+        countText.Text = showMaxCount ? FormattableString.Invariant($"{count}/{maxCount}") : FormattableString.Invariant($"{count}");
 }

@@ -23,7 +23,8 @@ public sealed class SettlementExtraReward : Component
             bonus.levelProgressText = Labels.Text("", Theme.Outlined(19), 76).At(-14, 0),
             bonus.coinIcon = Icons.Coin(38).At(47, 2),
             bonus.coinText = Labels.Text("", Theme.Golden(17), 54).At(44, -16),
-            bonus.finishedIcon = new Image(Shapes.Plastic(Tone.Green, Shapes.Round)).Sized(34).At(47, 2).Holding(Icons.Kit("check", 20)).Hidden());
+            bonus.finishedIcon = new Image(Shapes.Plastic(Tone.Green, Shapes.Round)).Sized(34).At(47, 2)
+                .Holding(Icons.Kit("check", 20)).Hidden());
     }
 
     public Task Init() => Refresh(0);

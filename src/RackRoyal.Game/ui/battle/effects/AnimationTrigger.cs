@@ -1,14 +1,5 @@
 namespace RackRoyal.Game.UI.Battle;
 
-/// <summary>What an <see cref="AnimationTrigger"/> does.</summary>
-public enum AnimationActionType
-{
-    None = 0,
-    Disable = 1,
-    Destory = 2,
-    Trigger = 3,
-}
-
 /// <summary>The hook by which an animation hides, destroys or signals its object.</summary>
 public sealed class AnimationTrigger(AnimationActionType triggerType) : Component
 {

@@ -6,7 +6,8 @@ public sealed class ComboEffect : Component
     const string Clip = "ComboFx";
 
     /// <summary>By count; the first combo that is shown is 2.</summary>
-    static readonly string[] audioClips = [.. ((int[])[1, 1, 1, 2, 3, 4, 5, 6]).Select(pitch => FormattableString.Invariant($"Audio_Combo_{pitch}"))];
+    static readonly string[] audioClips =
+        [.. ((int[])[1, 1, 1, 2, 3, 4, 5, 6]).Select(pitch => FormattableString.Invariant($"Audio_Combo_{pitch}"))];
 
     Animator animator = null!;
     Label label = null!;

@@ -33,5 +33,6 @@ public sealed class GameToastModel : ViewModel
             moveTime = time;
     }
 
-    public void SetDoFade(float appearTime, float hideTime, Ease ease) => (fadeAppearTime, fadeHideTime, fadeAniEase) = (appearTime, hideTime, ease);
+    public void SetDoFade(float appearTime, float hideTime, Ease ease) =>
+        (fadeAppearTime, fadeHideTime, fadeAniEase) = (appearTime, hideTime, ease);
 }

@@ -42,6 +42,35 @@ public class ControlsTests
         Assert.Equal([678, 678, 678, 305], Places());
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    public void Changing_hands_during_a_shot_keeps_the_slider_off_the_table(double secondsIntoTheShot)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        game.PullSlider(0.9f);
+        game.Run(secondsIntoTheShot);
+
+        DataBase.System.IsOperateAreaInLeft = true;
+        game.Run(0.3);
+
+        Assert.True(HeadlessRun.PointOf(Stage.Find<PowerSlider>()!.handleRtf).X < 0);
+    }
+
+    [Fact]
+    public void Pausing_the_game_in_the_middle_of_a_pull_takes_no_shot()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        game.Touch(TouchPhase.Down, new Vector2(678, 939));
+
+        game.Host.Game.SetPaused(true);
+        game.Host.Game.SetPaused(false);
+        game.Run(0.2);
+
+        Assert.True(game.CanShoot);
+        Assert.Equal(0, Stage.Find<PowerSlider>()!.fillImage.FillAmount);
+    }
+
     [Fact]
     public void Rubbing_the_wheel_ticks_and_turns_the_cue_by_a_hair()
     {
