@@ -30,7 +30,7 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
     public void Adjust(SoundChannel channel)
     {
         if (_voices.TryGetValue(channel, out var voice))
-            SDL_SetAudioStreamGain(voice.Stream, channel.Volume);
+            SDL_SetAudioStreamGain(voice.Stream, channel.Gain);
     }
 
     public void Stop(SoundChannel channel)

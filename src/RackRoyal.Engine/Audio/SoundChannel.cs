@@ -4,6 +4,7 @@ namespace RackRoyal.Engine.Audio;
 public sealed class SoundChannel : Component
 {
     double? _endsAt;
+    float _share = 1;
 
     public AudioClip? Clip { get; set; }
 
@@ -19,6 +20,9 @@ public sealed class SoundChannel : Component
         }
     } = 1;
 
+    /// <summary>The volume at which the clip is heard: less than <see cref="Volume"/> if it started in a crowd of its copies.</summary>
+    public float Gain => Volume * _share;
+
     public bool IsPlaying => _endsAt is { } end && (Loop || Clock.Time < end);
 
     static ISoundSink Sink => App.Current.Host.Sound;
@@ -29,6 +33,7 @@ public sealed class SoundChannel : Component
             return;
 
         _endsAt = Clock.Time + clip.Length;
+        _share = Loop ? 1 : App.State<Crowding>().Admit(clip);
         Sink.Start(this, clip);
     }
 

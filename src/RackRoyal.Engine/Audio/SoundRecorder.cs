@@ -7,6 +7,8 @@ public sealed class SoundRecorder : ISoundSink
 
     readonly Queue<string> _played = [];
 
+    public event Action<SoundChannel, AudioClip>? Started;
+
     public IReadOnlyCollection<string> Played => _played;
 
     public void Clear() => _played.Clear();
@@ -16,6 +18,7 @@ public sealed class SoundRecorder : ISoundSink
         _played.Enqueue(clip.Name);
         if (_played.Count > Kept)
             _played.Dequeue();
+        Started?.Invoke(channel, clip);
     }
 
     public void Adjust(SoundChannel channel)

@@ -32,6 +32,20 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_first_level_that_fails_is_not_reported_as_a_finished_launch()
+    {
+        using var game = TestGame.Boot();
+        game.RunUntil(() => GameManager.hadInit);
+        game.Await(DataBase.Battle.GetMapModel(1)).LevelId = "missing";
+
+        game.RunUntil(() => game.Texts.Contains("Try again"));
+        game.Run(1);
+
+        game.ExpectError("the level could not be started");
+        Assert.Empty(game.Events(EventPlace.vexu_launcher_gohomefinish));
+    }
+
+    [Fact]
     public void A_level_that_fails_behind_the_fade_leaves_no_black_screen()
     {
         using var game = TestGame.Launch();

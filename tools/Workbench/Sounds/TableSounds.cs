@@ -4,8 +4,8 @@ namespace RackRoyal.Workbench.Sounds;
 
 /// <summary>Balls, cue, cushions and pockets: each is a body's ring driven by the force of a contact.</summary>
 /// <remarks>
-/// A break starts many of these in one frame, and copies of one clip add up peak on peak. So their levels leave room, and each
-/// clip that can crowd has a few milliseconds of lead of its own, which keeps its peak clear of the others'.
+/// A break starts many of these in one frame. So their levels leave room, and each clip that can crowd has a few milliseconds of
+/// lead of its own, which keeps its peak clear of the others'.
 /// </remarks>
 static class TableSounds
 {
@@ -60,7 +60,7 @@ static class TableSounds
         var liner = Body((310, 0.7, 0.07), (560, 1, 0.05), (930, 0.8, 0.035), (1650, 0.6, 0.02)).DrivenBy(Contact(0.0008)).WithPeak(1);
         var floor = Body((98, 0.7, 0.2), (165, 1, 0.16), (250, 0.8, 0.11), (470, 0.7, 0.06), (790, 0.6, 0.04))
             .DrivenBy(Contact(0.0013)).WithPeak(1);
-        var roll = Noise.Band(0.5, t => 330 - (160 * t), 3.5)
+        var roll = Noise.Band(0.5, t => 330 - (160 * t), 3.5).DrivenBy(Contact(0.001)).WithPeak(1)
             .Shaped(t => Envelope.Swell(t, 0.12, 0.5) * (0.7 + (0.3 * Math.Sin(Math.Tau * 17 * t))));
         return new Signal().Add(liner, 0.75)
             .Add(floor, 1, at: 0.085).Add(Click(0.1), 0.2, at: 0.085).Add(floor, 0.42, at: 0.19).Add(liner, 0.16, at: 0.255)

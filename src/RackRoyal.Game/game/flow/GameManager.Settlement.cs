@@ -52,6 +52,7 @@ public sealed partial class GameManager
     {
         var step = new LaunchStep();
         await GoHome(openNext);
-        step.Report(EventPlace.vexu_launcher_gohomefinish, "Load Home Page Success");
+        if (!_lastStartFailed)
+            step.Report(EventPlace.vexu_launcher_gohomefinish, "Load Home Page Success");
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class GameManager : Component
         tableStyle = 1,
     };
 
+    bool _lastStartFailed;
+
     public static GameManager Instance => Own.Instance ??= Stage.Keep(new GameManager());
 
     public static bool hadInit => Own.HadInit;
@@ -129,13 +131,14 @@ public sealed partial class GameManager : Component
             return;
         }
 
-        IsStartingLevel = true;
+        (IsStartingLevel, _lastStartFailed) = (true, false);
         try
         {
             await ReplaceBattle(await choose(), needSceneOut);
         }
         catch (Exception error)
         {
+            _lastStartFailed = true;
             AppLog.Error($"GameManager, the level could not be started: {error}");
             _ = UIRoot.SceneIn(FadeTime);
             FailureNotice.ShowWithRetry(() => GoHome(false).Forget());

@@ -14,7 +14,7 @@ public sealed partial class EventManager
             ["lastEnterDungeonId"] = previous.levelId,
             ["lastEnterDungeonName"] = previous.mapName ?? "",
             ["openGameTimeToNow"] = (float)Clock.Time,
-            ["goType"] = goType != GoBattleFormType.DEFAULT && Enum.GetName(goType) is { } name ? name : "UNDEFINE",
+            ["goType"] = GoBattleHelper.GetName(goType),
             ["isFirstTimePlay"] = DataBase.Battle.IsFirstTimePlay(mapInfo),
             ["battleCount"] = DataBase.Battle.GetBattleCount(),
             ["levelUpOrDown"] = mapInfo.levelUpOrDown,
