@@ -77,7 +77,7 @@ public sealed class AdTests : IDisposable
         Assert.Equal([REWARD_AD_LUCKY_GIFT], placements.Where(place => !Ads.IsLoad(place)));
 
         var heard = NativeSteps.Follow(REWARD_AD_LUCKY_GIFT);
-        _game.Run(177);
+        _game.Run(177.5);
         Ads.ShowRewardAd(REWARD_AD_LUCKY_GIFT);
         _game.Run(2.5);
         Assert.False(_game.IsAdShowing);
