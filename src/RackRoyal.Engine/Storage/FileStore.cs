@@ -43,25 +43,32 @@ public sealed class FileStore
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
-    public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    public void WriteBytes(string name, ReadOnlyMemory<byte> bytes) => WriteAll((name, bytes));
+
+    /// <summary>Replaces several files, in order, and none of them until all have been written out.</summary>
+    public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
-        var path = PathOf(name);
-        var draft = path + DraftEnding;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        List<string> drafted = [];
         try
         {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            foreach (var (name, bytes) in files)
             {
-                stream.Write(bytes);
+                var path = PathOf(name);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                using var stream = new FileStream(path + DraftEnding, FileMode.Create, FileAccess.Write);
+                drafted.Add(path);
+                stream.Write(bytes.Span);
                 stream.Flush(_flushToDisk);
             }
 
-            File.Move(draft, path, overwrite: true);
+            if (drafted.Find(Directory.Exists) is { } blocked)
+                throw new IOException($"'{blocked}' is a folder.");
+            drafted.ForEach(path => File.Move(path + DraftEnding, path, overwrite: true));
         }
-        finally
+        catch
         {
-            if (File.Exists(draft))
-                File.Delete(draft);
+            drafted.ForEach(path => File.Delete(path + DraftEnding));
+            throw;
         }
     }
 

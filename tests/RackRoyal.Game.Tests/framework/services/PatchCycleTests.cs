@@ -78,6 +78,21 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void An_update_that_cannot_be_written_leaves_the_earlier_downloads_as_they_were()
+    {
+        Publish(stamp: 1, version: 1, "b");
+        Update();
+        Publish(stamp: 2, version: 2, "b", "c");
+
+        // Failing once makes it the last to arrive, and so the last to be written.
+        _server.Failures["c"] = 1;
+        Directory.CreateDirectory(Service.Asset.GetPatchCacheUri("c"));
+        Assert.Empty(Update());
+        Assert.Equal("b@1", Latest("b"));
+        Assert.Equal([Manifest, "b"], Directory.GetFiles(Service.Asset.Patches.Folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
         var absolute = Path.Combine(_game.DataFolder, "escaped");

@@ -121,14 +121,14 @@ public sealed partial class AssetService
     bool SavePatchAssets(List<(AssetItemConfig Item, byte[] Content)> patches) => TryWrite(() =>
     {
         var versions = new OrderedDictionary<string, AssetItemConfig>(_patchVersions);
-        foreach (var (item, content) in patches)
+        foreach (var (item, _) in patches)
         {
             AppLog.Info($"AssetService, saveAsset assetId = {item.path}");
-            Patches.WriteBytes(item.path, content);
             versions[item.path] = item;
         }
 
-        Patches.WriteText(MANIFEST_FILE_NAME, JsonUtils.ArrayToJsonString([.. versions.Values]));
+        var manifest = Encoding.UTF8.GetBytes(JsonUtils.ArrayToJsonString([.. versions.Values]));
+        Patches.WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, manifest)]);
         _patchVersions = versions;
     });
 }
