@@ -27,17 +27,6 @@ public sealed class Animator : Component
         return _playing = _clips[name]();
     }
 
-    /// <summary>A clip's length in seconds. Finding it out strikes the clip's first pose, unless it is the one played last.</summary>
-    public float DurationOf(string name)
-    {
-        if (name == State && _playing is not null)
-            return _playing.Duration;
-
-        var trial = _clips[name]();
-        trial.Kill();
-        return trial.Duration;
-    }
-
     public void Stop() => _playing?.Kill();
 
     protected override void OnEnable()

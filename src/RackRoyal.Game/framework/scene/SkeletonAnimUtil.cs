@@ -3,16 +3,16 @@ namespace CueSolo.Utils;
 /// <summary>Plays and times the clips of a jointed figure.</summary>
 public static class SkeletonAnimUtil
 {
-    /// <summary>Stops whatever plays, and starts a clip from its first pose.</summary>
-    public static void PlayAnim(Animator? anim, string name, bool isLoop)
+    /// <summary>Stops whatever plays, and starts a clip from the setup pose.</summary>
+    public static void PlayAnim(Skeleton? anim, string name, bool isLoop)
     {
-        var clip = anim?.Play(name);
-        if (isLoop)
-            clip?.Looped();
+        anim?.SetToSetupPose();
+        anim?.ClearTracks();
+        anim?.Play(track: 0, name, isLoop);
     }
 
     /// <summary>A clip's length in seconds; 0 if there is no such clip.</summary>
-    public static float GetAniTime(Animator? anim, string name)
+    public static float GetAniTime(Skeleton? anim, string name)
     {
         try
         {

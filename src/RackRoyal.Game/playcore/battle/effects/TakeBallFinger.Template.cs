@@ -10,14 +10,12 @@ public partial class TakeBallFinger
         var palm = new Image("props/hand_palm").Sized(2.7f).At(0, 1.85f);
         var wrist = Tree.Group("Wrist", [.. fingers.Select(finger => finger.Bone), palm]).At(0, -0.1f).Rotated(-20).Scaled(1 / GrownScale);
 
-        Tween Clip(float seconds, Action<Finger, float> pose) =>
-            Tween.Value(wrist, 0, 1, seconds, progress => Array.ForEach(fingers, finger => pose(finger, progress))).Eased(Ease.Linear);
+        SkeletonClip Clip(FingerAnimEnum anim, float seconds, Action<Finger, float> pose) =>
+            new(FingerAnimEnumHelper.GetName(anim), seconds, progress => Array.ForEach(fingers, finger => pose(finger, progress)));
 
-        return Tree.Group("", wrist).With(new Animator
-        {
-            [FingerAnimEnumHelper.GetName(FingerAnimEnum.IDLE)] = () => Clip(1, static (finger, progress) => finger.Wiggle(progress)),
-            [FingerAnimEnumHelper.GetName(FingerAnimEnum.DOWN)] = () => Clip(0.45f, static (finger, progress) => finger.Grip(progress)),
-        });
+        return Tree.Group("", wrist).With(new Skeleton(
+            Clip(FingerAnimEnum.IDLE, 1, static (finger, progress) => finger.Wiggle(progress)),
+            Clip(FingerAnimEnum.DOWN, 0.45f, static (finger, progress) => finger.Grip(progress))));
     }
 
     /// <summary>One finger, jointed at its knuckle and turned <paramref name="splay"/> degrees outwards while the hand is open.</summary>

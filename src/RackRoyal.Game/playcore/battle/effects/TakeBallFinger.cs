@@ -17,7 +17,7 @@ public sealed partial class TakeBallFinger(BallBase? targetBall, Action? onCompl
     const float OffScreen = 100;
 
     SceneObject fingerTrans = null!;
-    Animator? fingerAnim;
+    Skeleton? fingerAnim;
     Sequence? aniSequence;
 
     public static float GetMoveTime(Vector2 from, Vector2 to) => Math.Min(Vector2.Distance(from, to) * moveSpeed, LongestMove);
@@ -53,7 +53,7 @@ public sealed partial class TakeBallFinger(BallBase? targetBall, Action? onCompl
     {
         fingerTrans = await PoolManager.Default.Retain(EFFECT_TAKE_AWAY_BALL);
         fingerTrans.SetParent(null);
-        fingerAnim = fingerTrans.At(0, 0).AtDepth(zIndex).Rotated(0).Scaled(0).Shown().Get<Animator>();
+        fingerAnim = fingerTrans.At(0, 0).AtDepth(zIndex).Rotated(0).Scaled(0).Shown().Get<Skeleton>();
     }
 
     Sequence Grab(BallBase ball)
