@@ -2,14 +2,7 @@ namespace Framework.Utilities;
 
 /// <summary>The base of a plain class that the application has one of.</summary>
 public abstract class PureSingleton<T>
-    where T : class, new();
-
-/// <summary>Gives every <see cref="PureSingleton{T}"/> its <c>Instance</c>.</summary>
-public static class PureSingleton
+    where T : class, new()
 {
-    extension<T>(PureSingleton<T>)
-        where T : class, new()
-    {
-        public static T Instance => App.State<T>();
-    }
+    public static T Instance => App.State<T>();
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RackRoyal.Game.Tests;
 
 public class UtilityTests
@@ -11,6 +13,37 @@ public class UtilityTests
         Assert.Equal((midnight, midnight - 28_800_000), (TimeUtils.GetCurrentTimeUnix(), TimeUtils.TimeStamp));
         Assert.False(TimeUtils.IsSameDay(midnight - 1000, midnight));
         Assert.True(TimeUtils.IsSameDay(midnight, midnight + 86_399_000));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void Stored_and_shown_numbers_are_the_same_in_any_locale(string locale)
+    {
+        var usual = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(locale);
+        try
+        {
+            Assert.Equal(new Vector3(1.5f, -2.25f, 3), CommonUtil.String2Vector3("(1.5, -2.25, 3)"));
+            Assert.Equal(("1,234,567", "12.3K"), (StringUtil.FormatNumber(1_234_567), StringUtil.FormatGold(12_345)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+    }
+
+    [Fact]
+    public void A_shuffle_keeps_every_element_and_always_moves_the_last()
+    {
+        using var game = TestGame.Bare();
+        for (var round = 0; round < 100; round++)
+        {
+            var cards = Enumerable.Range(0, 2 + (round % 5)).ToList();
+            var shuffled = RandomUtils.RandomSort(cards.ToList());
+            Assert.Equal(cards, shuffled.Order());
+            Assert.NotEqual(cards[^1], shuffled[^1]);
+        }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class UIRoot : Component
     public UIRoot()
     {
         uiCanvas = new Canvas(uiCamera).With(new CanvasFixer { rootLayoutList = [panelLayer] }).Holding(panelLayer, uiCache);
-        uiPopCanvas = new Canvas(uiCamera) { Order = 1 }.Holding(popupLayer, effectLayer, blackOverLayer);
+        uiPopCanvas = new Canvas(uiCamera) { Order = 1 }.With(new CanvasFixer()).Holding(popupLayer, effectLayer, blackOverLayer);
         this.Holding(uiCamera, uiCanvas, uiPopCanvas);
     }
 
