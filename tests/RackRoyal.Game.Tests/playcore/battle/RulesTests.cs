@@ -2,6 +2,23 @@ namespace RackRoyal.Game.Tests.Battles;
 
 public class RulesTests
 {
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(2)]
+    public void The_coins_of_a_pot_are_paid_once_even_if_the_game_is_closed_while_they_fly(double seconds)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        var earned = DefaultConfigAccessor.INSTANCE.GetComboSingleCoin(1);
+        game.SetCoins(0);
+
+        game.Shoot(ShotChoice.ToPot(game.Battle, game.Ball(1))!);
+        game.RunUntil(() => game.Rules.filterData.ComboCount == 1);
+        game.Run(seconds);
+        game.Restart();
+
+        Assert.Equal(earned, DataBase.Item.GetCoinCount());
+    }
+
     [Fact]
     public void A_win_is_full_stars_and_leads_to_the_next_level_which_a_restart_keeps()
     {

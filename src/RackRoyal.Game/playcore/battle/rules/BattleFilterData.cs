@@ -86,8 +86,10 @@ public sealed class BattleFilterData
 
         var coins = DefaultConfigAccessor.INSTANCE.GetComboSingleCoin(ComboCount);
         pocket.PlayCoinFx(coins, ResCoinUI.mainUI?.GetIconPos() ?? Vector2.Zero).Forget();
+        var inFlight = Stage.Keep(new PendingReward(() => DataBase.Item.IncreaseCoin(coins, false)));
         await Wait.Milliseconds(CoinFlightMilliseconds);
-        DataBase.Item.IncreaseCoin(coins, false);
+        inFlight.Pay();
+        inFlight.Node.Destroy();
     }
 
     public void ContinueBattle()

@@ -10,6 +10,9 @@ public sealed partial class CueController
     /// <summary>Nearer contacts turn the aim no faster than one at this distance, which also rules out dividing by zero.</summary>
     const float NearestWheelDistance = 0.5f;
 
+    /// <summary>A touch that strays no further than this, in screen units, is still a tap: a mouse seldom clicks without moving.</summary>
+    const float TapWobble = 3;
+
     Vector2 _lastDir;
     bool _bMoveDraging;
     bool _bAimDraging;
@@ -55,7 +58,7 @@ public sealed partial class CueController
         if (_bMoveDraging)
             Move(TablePoint(touch));
         if (_bAimDraging)
-            DragAim(touch.eventData!.Position - mainBallScreenPos);
+            DragAim(touch.eventData!);
     }
 
     void OnPointerUp(UserTouchData touch)
@@ -112,8 +115,12 @@ public sealed partial class CueController
     }
 
     // The aim follows the finger's turn about the cue ball, not its place.
-    void DragAim(Vector2 toFinger)
+    void DragAim(PointerEvent finger)
     {
+        if (!_bDragged && Vector2.Distance(finger.Position, finger.PressPosition) <= TapWobble)
+            return;
+
+        var toFinger = finger.Position - mainBallScreenPos;
         var turn = MathF.Atan2(Vector2.Cross(_lastDir, toFinger), Vector2.Dot(_lastDir, toFinger));
         (_bDragged, _lastDir) = (true, toFinger);
         UpdateAimOffset(turn, UITouchState.TouchMove);

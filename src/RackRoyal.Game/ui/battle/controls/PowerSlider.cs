@@ -97,7 +97,10 @@ public sealed partial class PowerSlider : Component, IPressHandler, IDragHandler
             return;
 
         // A finger that is lifted because the game is being paused has not chosen to shoot.
-        if (_silderValue >= LeastPower && !App.Current.IsPaused)
+        if (App.Current.IsPaused)
+            UpdateValue(0, true);
+
+        if (_silderValue >= LeastPower)
             EventBus.Publish(BusEventConstant.UIBattleShoot, _silderValue);
         else
             EventBus.Publish(BusEventConstant.UIBattlePowerChange, UITouchState.TouchUp, _silderValue);

@@ -18,6 +18,16 @@ public class CueControllerTests
         Assert.Equal(Degrees(new Vector2(aimX, aimY) - CueBall), Heading(game), 0.01);
     }
 
+    [Fact]
+    public void A_click_that_wobbles_by_a_pixel_or_two_is_still_a_tap()
+    {
+        using var game = Aiming();
+
+        game.DragOnTable(CueBall - new Vector2(0.05f, 5), CueBall - new Vector2(0, 5));
+
+        Assert.Equal(-90, Heading(game), 0.01);
+    }
+
     [Theory]
     [InlineData(5, 11.7f, 2)]
     [InlineData(-1, -9, 10)]

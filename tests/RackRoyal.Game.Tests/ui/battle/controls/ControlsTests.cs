@@ -68,7 +68,7 @@ public class ControlsTests
         game.Run(0.2);
 
         Assert.True(game.CanShoot);
-        Assert.Equal(0, Stage.Find<PowerSlider>()!.fillImage.FillAmount);
+        Assert.Equal((0, 1), (Stage.Find<PowerSlider>()!.fillImage.FillAmount, game.Cue.currentShotInfo.power));
     }
 
     [Fact]
