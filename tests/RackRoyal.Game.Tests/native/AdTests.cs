@@ -77,11 +77,11 @@ public sealed class AdTests : IDisposable
         Assert.Equal([REWARD_AD_LUCKY_GIFT], placements.Where(place => !Ads.IsLoad(place)));
 
         var heard = NativeSteps.Follow(REWARD_AD_LUCKY_GIFT);
-        _game.Run(177.5);
+        _game.Run(177);
         Ads.ShowRewardAd(REWARD_AD_LUCKY_GIFT);
         _game.Run(2.5);
         Assert.False(_game.IsAdShowing);
-        _game.Run(0.6);
+        _game.Run(1);
         Assert.True(_game.IsAdShowing && Pointer.Enabled && !UIController.IsOpen(ViewId.ADLoadingView));
 
         _game.WatchAd();
