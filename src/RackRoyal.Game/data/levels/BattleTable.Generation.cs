@@ -82,16 +82,7 @@ public sealed partial class BattleTable
             levelIndex = 0;
         }
 
-        var row = rows[levelIndex];
-        var level = new MapLevelModel(levelIndex, LevelUnlockType.Lock, 0)
-        {
-            LevelId = row.LevelId,
-            OrderIndex = row.OrderId,
-            ShootLimit = row.ShootLimit,
-            TimeLimit = row.TimeLimit,
-            BallCoins = row.BallCoins,
-            BattleType = BattleType.Reward,
-        };
+        var level = rows[levelIndex].CreateLevel(levelIndex, LevelUnlockType.Lock);
         UpdateRwLevelRecord(level);
         await MapLoader.LoadMapInfo(level.LevelId);
         return level;

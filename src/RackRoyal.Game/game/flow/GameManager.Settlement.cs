@@ -6,8 +6,17 @@ public sealed partial class GameManager
     const float CurtainTime = 0.7f;
     const float ReplayFadeInTime = 0.3f;
 
+    /// <summary>Whether levels end on a settlement screen and home is the map. The game goes from level to level without them.</summary>
+    public bool UsesHomeMap { get; set; }
+
     public async Task GoSettlement(BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel)
     {
+        if (UsesHomeMap)
+        {
+            await ShowSettlement(new() { model = settlementModel, lastModel = lastModel, mapInfo = battle.currentMapInfo, battle = battle });
+            return;
+        }
+
         await FastSettlementView.DoShow(CurtainTime);
         if (DataBase.Ad.CheckShowInterAd())
             AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_WITHOUT_REWARD_AD);
@@ -46,7 +55,7 @@ public sealed partial class GameManager
         }
     }
 
-    public Task GoHome(bool isOpenNextLevel) => GoToNewestNormalLevel();
+    public Task GoHome(bool isOpenNextLevel) => UsesHomeMap ? ShowHome(isOpenNextLevel) : GoToNewestNormalLevel();
 
     public async Task LaunchGoHome(bool openNext)
     {
@@ -54,5 +63,23 @@ public sealed partial class GameManager
         await GoHome(openNext);
         if (!_lastStartFailed)
             step.Report(EventPlace.vexu_launcher_gohomefinish, "Load Home Page Success");
+    }
+
+    static async Task ShowSettlement(SettlementViewModel win)
+    {
+        await UIRoot.SceneOut(FadeTime);
+        if (win.mapInfo.type is BattleType.Normal or BattleType.Boss)
+            await UIController.Open(win.mapInfo.type == BattleType.Boss ? ViewId.BossSettlementView : ViewId.SettlementView, win);
+        await Wait.Milliseconds(200);
+        _ = UIRoot.SceneIn(FadeTime);
+    }
+
+    static async Task ShowHome(bool isOpenNextLevel)
+    {
+        await UIRoot.SceneOut(FadeTime);
+        await BattleFactory.DisposeCurrentBattle();
+        await UIController.Open(ViewId.HomeView, new HomeViewModel { isOpenNextLevel = isOpenNextLevel });
+        _ = UIRoot.SceneIn(FadeTime);
+        ReleaseRes();
     }
 }

@@ -92,7 +92,8 @@ public sealed partial class GameManager : Component
         },
         needSceneOut: true).Forget();
 
-    static async Task<MapInfo> LoadLevel(MapLevelModel? model)
+    /// <summary>A record's map, on the record's terms.</summary>
+    public static async Task<MapInfo> LoadLevel(MapLevelModel? model)
     {
         ArgumentNullException.ThrowIfNull(model);
         var mapInfo = await MapLoader.LoadMapInfo(model.LevelId);

@@ -11,6 +11,16 @@ public sealed class RewardLevelModel : ConfigModel
     public int TimeLimit;
     public int BallCoins;
 
+    public MapLevelModel CreateLevel(int levelIndex, LevelUnlockType state) => new(levelIndex, state, 0)
+    {
+        LevelId = LevelId,
+        OrderIndex = OrderId,
+        ShootLimit = ShootLimit,
+        TimeLimit = TimeLimit,
+        BallCoins = BallCoins,
+        BattleType = BattleType.Reward,
+    };
+
     public override void Parse(JsonObject row)
     {
         OrderId = row.GetInt32("OrderId");

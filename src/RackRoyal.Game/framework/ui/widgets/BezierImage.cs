@@ -6,6 +6,9 @@ public sealed class BezierImage(Sprite? dot = null) : Graphic
     const int MeasuringPoints = 25;
     const float DotsPerUnit = 0.1f;
 
+    /// <summary>The picture of a dot; without one, dots are squares.</summary>
+    public Sprite? Sprite = dot;
+
     /// <summary>Half the side of a dot.</summary>
     public float width = 5;
     public float controlPosX, controlPosY;
@@ -28,10 +31,10 @@ public sealed class BezierImage(Sprite? dot = null) : Graphic
         foreach (var middle in GetDots())
         {
             var box = DrawContext.Box(new Rect(middle.AsVector2() - new Vector2(width), new Vector2(2 * width)));
-            if (dot is null)
+            if (Sprite is null)
                 context.Canvas.DrawRect(box, context.Fill(SKColors.White));
             else
-                context.DrawSprite(dot, box);
+                context.DrawSprite(Sprite, box);
         }
     }
 }
