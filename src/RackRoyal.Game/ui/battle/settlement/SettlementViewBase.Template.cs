@@ -17,12 +17,13 @@ public partial class SettlementViewBase
             CrownPs = Glows.Twinkles(170, 110).At(0, 570).Hidden().Node,
             TargetCrown = PoppingIn(Icons.Kit("crown", 120).At(0, 570), delay: 0).Hidden(),
             adBtnGroup = Tree.Group("AdButton", BuildAdButton()).At(0, -385),
-            Tree.Group("Buttons", BuildButtons()).At(0, -525));
+            Tree.Group("Buttons", BuildButtons().Select(button => button.Hidden())).At(0, -525));
 
         RootAnim = new Animator { [OpeningClip] = () => content.Scaled(0.7f).ScaleTo(1, 0.6f).Eased(Ease.OutBack) };
         return Tree.Group(
             "",
             Dialog.Backdrop(opacity: 1),
+            Glows.Soft(300, Tone.Blue.Lip).Scaled(6),
             content.With(RootAnim),
             ColourFlowerPs = Glows.Confetti(110).At(0, 260).Hidden().Node,
             MaskImage = new TouchArea().Named("Mask").Stretched().Node).Stretched();

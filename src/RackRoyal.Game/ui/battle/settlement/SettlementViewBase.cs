@@ -58,6 +58,8 @@ public abstract partial class SettlementViewBase : ViewComp
 
     public virtual void UpdateChestProgress()
     {
+        var crowns = IsCrowned && lastModel.Type != LevelUnlockType.GetAll ? 1 : 0;
+        ChestSystem.Instance.UpdateProgressData(model.Stars - lastModel.Stars, crowns, _win.mapInfo);
     }
 
     public void OnAdBtnClick()
@@ -116,7 +118,6 @@ public abstract partial class SettlementViewBase : ViewComp
         if (!GameManager.IsMapEditorSceneActive())
             InitRewardConfig();
         adBtnGroup.Shown(AdMgr.INSTANCE.CheckShowHighGroupBtn(AdPlace.REWARD_AD_RESULT_DOUBLE));
-        Btns.ForEach(button => button.Hidden());
         InitRewardInfo();
         Play().Forget();
     }

@@ -49,10 +49,10 @@ static class LevelStart
     }
 
     /// <summary>Whether an awaited advertisement has just paid. The wait ends however the advertisement does.</summary>
-    public static bool IsRewarded(ref bool waiting, VexuAdCallBack callBack)
+    public static bool IsRewarded(ref bool waiting, AdEventType adEvent)
     {
-        var paid = waiting && callBack.eventType == AdEventType.ON_AD_REWARDED;
-        waiting &= callBack.eventType is not (AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_SHOW_FAILED or AdEventType.ON_AD_CLOSED);
+        var paid = waiting && adEvent == AdEventType.ON_AD_REWARDED;
+        waiting &= adEvent is not (AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_SHOW_FAILED or AdEventType.ON_AD_CLOSED);
         return paid;
     }
 

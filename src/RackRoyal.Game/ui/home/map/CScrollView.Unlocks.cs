@@ -82,6 +82,10 @@ public sealed partial class CScrollView
             yield return Resume.NextFrame;
             CameraManager.Instance.BlockInput(false);
         }
+        else if (HomeAvatarButton.instance?.IsGuiding() == true)
+        {
+            guideItem = button;
+        }
         else
         {
             button.PlayGuideAnim();

@@ -25,6 +25,13 @@ public partial class HomeView
             crowns.At(Anchor.Top, -138, CounterY),
             Counters.Coins().At(Anchor.Top, 36, CounterY),
             Counters.Energy().At(Anchor.Top, 219, CounterY),
+            HomeSettingBtn.Build(ViewId.HomeView).At(Anchor.Top, 337, CounterY + 3),
+            view.StarsChest = ChestProgress.Build(ChestType.NORMAL).At(Anchor.Top, 0, -124),
+            Layout.Column(
+                30,
+                HomeAvatarButton.Build(ViewId.HomeView),
+                HomeSpinBtn.Build(ViewId.HomeView),
+                HomeFreeCoinBtn.Build(ViewId.HomeView)).Pivoted(Anchor.Top).At(Anchor.Top, 312, -190),
             BuildTestCurve(view)).Stretched();
     }
 

@@ -9,6 +9,7 @@ public sealed partial class HomeView : ViewComp
     public Template BigLeagueItem = null!;
     public Label StarsText = null!;
     public Label CrownsText = null!;
+    public ChestProgress StarsChest = null!;
     public BezierImage testBezier = null!;
     public SceneObject target = null!;
 
@@ -19,6 +20,7 @@ public sealed partial class HomeView : ViewComp
     {
         (StarsText.Text, CrownsText.Text) = (Invariant($"{DataBase.User.Stars}"), Invariant($"{DataBase.User.Crowns}"));
         ScrollView.InitView(MapItem, LittleLeagueItem, BigLeagueItem, isOpenNextLevel);
+        ChestSystem.Instance.Init(StarsChest);
         _opening = StartRoutine(ProcessControl());
     }
 

@@ -180,17 +180,13 @@ public sealed partial class LevelStartCard : Component
 
     public void LogBtnClickEvent(string name) => LevelStart.LogClick(name, _mapInfo.type, _mapInfo.index);
 
-    protected override void OnStart() => AdMgr.AddListener(AdType.REWARD, OnRewardAdCallBack);
+    protected override void OnStart() => this.With(new RewardAdListener(OnRewardAdCallBack));
 
-    protected override void OnDestroy()
-    {
-        AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
-        spriteObj?.Release();
-    }
+    protected override void OnDestroy() => spriteObj?.Release();
 
-    void OnRewardAdCallBack(VexuAdCallBack callBack)
+    void OnRewardAdCallBack(AdEventType adEvent)
     {
-        if (LevelStart.IsRewarded(ref getAdReward, callBack))
+        if (LevelStart.IsRewarded(ref getAdReward, adEvent))
             GetAward(byAd: true);
     }
 

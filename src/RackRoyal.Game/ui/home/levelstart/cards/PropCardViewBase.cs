@@ -93,9 +93,7 @@ public abstract partial class PropCardViewBase : ViewComp
             giftList.ForEach(gift => PropSystem.RemovePropFromLevelStart(gift));
     }
 
-    protected override void OnStart() => AdMgr.AddListener(AdType.REWARD, OnRewardAdCallBack);
-
-    protected override void OnDestroy() => AdMgr.RemoveListener(AdType.REWARD, OnRewardAdCallBack);
+    protected override void OnStart() => this.With(new RewardAdListener(OnRewardAdCallBack));
 
     async Task Present(LevelStartCard card)
     {
@@ -106,9 +104,9 @@ public abstract partial class PropCardViewBase : ViewComp
         SetCardClickable(panelClickable = true);
     }
 
-    void OnRewardAdCallBack(VexuAdCallBack callBack)
+    void OnRewardAdCallBack(AdEventType adEvent)
     {
-        if (selectedCard is not { } card || !LevelStart.IsRewarded(ref getAdReward, callBack))
+        if (selectedCard is not { } card || !LevelStart.IsRewarded(ref getAdReward, adEvent))
             return;
 
         SelectCard(card).Forget();

@@ -2,7 +2,7 @@ namespace RackRoyal.Game.UI.Home;
 
 public partial class MapButton
 {
-    static readonly Vector2 HintRest = new(66, -66);
+    static readonly Vector2 HintRest = new(18, -16);
 
     /// <summary>Makes this a round button with a face on it and an arc of stars along its lower edge.</summary>
     protected void Dress(float size, Tone played, int stars, INode face)
@@ -19,6 +19,6 @@ public partial class MapButton
             Stars = Tree.Group("Stars", arc).Hidden(),
             CrownImage = Icons.Kit("crown", 52).At(0, (size / 2) + 12).Hidden(),
             Effect2 = Glows.Twinkles(size * 1.4f, size * 1.4f).Hidden().Node,
-            GuideTrans = Icons.Of("map/hand", 96).Hidden().Node);
+            GuideTrans = GuideHand.Picture(96).Hidden().Node);
     }
 }

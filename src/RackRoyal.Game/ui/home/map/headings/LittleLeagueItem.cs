@@ -30,7 +30,8 @@ public sealed class LittleLeagueItem : LeagueHeading
         else
         {
             var sky = Node.Get<Image>()!;
-            (sky.Enabled, sky.Sprite) = (true, await AssetLibrary.LoadAsync<Sprite>(Invariant($"map_{Landscape.NumberOf(LeagueIndex)}")));
+            sky.Enabled = true;
+            sky.Sprite = await AssetLibrary.LoadAsync<Sprite>(Invariant($"map_{Landscape.NumberOf(LeagueIndex)}_sky"));
         }
 
         _badge.Sprite = await ResourceManager.LoadBadgeByLeagueIndex(LeagueIndex, waterMask: false);

@@ -19,7 +19,7 @@ sealed record Landscape(string Name, uint Near, uint Middle, uint Far)
         new("autumn", 0xC9B43E, 0xDB8434, 0xA6483C),
         new("city", 0x4B3C96, 0x3A2F7E, 0x6A3C8E),
         new("volcano", 0x54424E, 0x63363E, 0x8C3430),
-        new("clouds", 0xFFFFFF, 0xFBD0EC, 0xB9A2F2),
+        new("clouds", 0xFFEEF8, 0xFBC8EC, 0xB9A2F2),
     ];
 
     /// <summary>Where the props stand, clear of the path and the landmarks, from far to near.</summary>
@@ -52,7 +52,7 @@ sealed record Landscape(string Name, uint Near, uint Middle, uint Far)
         }
     }
 
-    [Asset("map_{0}", "Home", First = 1, Count = Count)]
+    [Asset("map_{0}_sky", "Home", First = 1, Count = Count)]
     static Sprite Sky(int number) => Of(number).Piece("sky");
 
     [Asset("map_{0}_1", "Home", First = 1, Count = Count)]

@@ -27,7 +27,7 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
         Log.Debug(Invariant($">>> MapItem >> SetImages > index:{art}"));
         _ground.Holding(Landscape.Of(art).BuildGround());
         BadgeImage.Sprite = await ResourceManager.LoadBadgeByLeagueIndex(LeagueIndex, false);
-        foreach (var (image, layer) in new[] { (Bg, ""), (BottomImage, "_1"), (MiddleImage, "_2"), (TopImage, "_3") })
+        foreach (var (image, layer) in new[] { (Bg, "_sky"), (BottomImage, "_1"), (MiddleImage, "_2"), (TopImage, "_3") })
         {
             if (await AssetLibrary.LoadAsync<Sprite>(Invariant($"map_{art}{layer}")) is not { } sprite)
                 return;

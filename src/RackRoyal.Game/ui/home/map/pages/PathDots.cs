@@ -15,7 +15,7 @@ static class PathDots
     public static BezierImage Between(Vector2 from, Vector2 to)
     {
         var reach = (to - from) / Magnification;
-        var line = new BezierImage { width = 3.4f, endPosX = reach.X, endPosY = reach.Y, controlPosX = reach.X * 0.8f, controlPosY = reach.Y * 0.1f };
+        var line = new BezierImage { width = 3.6f, endPosX = reach.X, endPosY = reach.Y, controlPosY = reach.Y * 1.1f };
         return line.Sized(2).Scaled(Magnification).At(Anchor.Bottom, from.X, from.Y);
     }
 
