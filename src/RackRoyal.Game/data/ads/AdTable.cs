@@ -17,6 +17,8 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
 
     public static AdType GetAdTypeByAdPlace(string place) => Array.Find(PlacementTypes, type => IsMarked(place, type));
 
+    public static void RefreshFiveStarState() => FiveStarGuideView.TryOpenView();
+
     public override void PostInit()
     {
         DoHighGroupCheck();
@@ -49,6 +51,7 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
                 break;
             case { eventType: AdEventType.ON_AD_CLOSED, type: AdType.REWARD }:
                 RefreshRewardAdTime();
+                RefreshFiveStarState();
                 break;
         }
     }

@@ -5,6 +5,14 @@ public sealed class PendingReward(Action? pay) : Component
 {
     Action? _pay = pay;
 
+    /// <summary>A reward that stays owed when the screen that promised it has closed.</summary>
+    public static PendingReward Outliving(Action pay)
+    {
+        var holder = Tree.Group(nameof(PendingReward));
+        UIRoot.Instance.effectLayer.Holding(holder);
+        return holder.Attach(new PendingReward(pay + holder.Destroy));
+    }
+
     public void Pay()
     {
         var owed = _pay;

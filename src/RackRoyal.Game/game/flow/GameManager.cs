@@ -45,6 +45,7 @@ public sealed partial class GameManager : Component
         Own.HadInit = true;
         LocalizeManager.Init();
         EventManager.INSTANCE.Init();
+        RpLuckyBoxMgr.INSTANCE.Init();
         return Task.CompletedTask;
     }
 

@@ -21,4 +21,10 @@ public static class AdEventTypeHelper
 
     public static AdEventType GetEventTypeWithName(string? name) =>
         Array.Find(Enum.GetValues<AdEventType>(), type => GetEventName(type) == name);
+
+    extension(AdEventType adEvent)
+    {
+        /// <summary>Whether the event tells how a showing has turned out.</summary>
+        public bool EndsShowing => adEvent is AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_SHOW_FAILED or AdEventType.ON_AD_CLOSED;
+    }
 }

@@ -107,6 +107,7 @@ public sealed class BattleFilterData
             return;
 
         luckyGiftCounter = 0;
+        RpLuckyGiftView.TryOpenWindow().Forget();
     }
 
     public void RecordRoundInfo()

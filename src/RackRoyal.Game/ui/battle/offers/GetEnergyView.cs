@@ -20,7 +20,7 @@ public sealed class GetEnergyView : ViewComp
     {
         if (ViewModel is GetEnergyViewModel model)
             (adRewardEnergy, _needCallback) = (model.energy, model.needCallback);
-        adRewardTxt.Text = FormattableString.Invariant($"+{adRewardEnergy}");
+        adRewardTxt.Text = Invariant($"+{adRewardEnergy}");
         lightFx.Active = clickable = true;
     }
 

@@ -19,7 +19,7 @@ public sealed class GetGoldView : ViewComp
     protected override void OnOpen()
     {
         adRewardCoin = (ViewModel as GetGoldViewModel)?.coin ?? 0;
-        adRewardTxt.Text = FormattableString.Invariant($"+{adRewardCoin}");
+        adRewardTxt.Text = Invariant($"+{adRewardCoin}");
         lightFx.Active = clickable = true;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class TimingGoldView : ViewComp
     protected override void OnOpen()
     {
         model = ViewModel as TimingGoldViewModel ?? model;
-        adRewardTxt.Text = FormattableString.Invariant($"+{model.coin}");
+        adRewardTxt.Text = Invariant($"+{model.coin}");
         lightFx.Active = clickable = true;
         Refresh();
         refreshTaskId = GameTaskMgr.instance.AddTimeTask(Refresh, RefreshMs, count: -1);

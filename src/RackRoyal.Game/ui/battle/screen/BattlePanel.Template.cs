@@ -4,6 +4,7 @@ public partial class BattlePanel
 {
     const int BallSlots = 9;
     const float BallSize = 34;
+    const float AvatarX = 196;
 
     [Template(nameof(BattlePanel))]
     static SceneObject Build(BattlePanel panel) => Tree.Group(
@@ -14,16 +15,21 @@ public partial class BattlePanel
         Counters.Energy().At(Anchor.Top, 114, -36),
         panel.extraReward = SettlementExtraReward.Build().At(Anchor.TopRight, -74, -103),
         Pills.Blank(376, 46).At(Anchor.Top, 9, -91).Holding(BuildBallHolders(panel)),
+        HomeSettingBtn.Build(ViewId.BattlePanel).At(Anchor.TopRight, -116, -42),
         panel.pauseButton = Buttons.Icon("pause", panel.OnPauseButtonClick).At(Anchor.TopRight, -42, -42),
         panel.homeButtonGroup = Tree.Group("HomeButtons", BuildHomeButtons()).Sized(88, 440).At(Anchor.Right, -28, 298),
         panel.powerSlider = PowerSlider.Build(),
         panel.degreeRotate = DegreeRotate.Build(),
         panel.spinButton = SpinButton.Build(panel.OnSpinButtonClick),
         panel.propPanel = BattlePropPanel.Build(),
+        panel.avatarButton = HomeAvatarButton.Build(ViewId.BattlePanel).At(Anchor.Bottom, AvatarX, 68),
         BuildHeartsToStars(panel),
         panel.allComboEffect = BuildVictory().Hidden()).Stretched();
 
-    static Layout BuildHomeButtons() => Layout.Column(30).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+    static Layout BuildHomeButtons() => Layout.Column(
+        30,
+        HomeSpinBtn.Build(ViewId.BattlePanel),
+        HomeFreeCoinBtn.Build(ViewId.BattlePanel)).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
 
     static IEnumerable<INode> BuildBallHolders(BattlePanel panel) =>
     [

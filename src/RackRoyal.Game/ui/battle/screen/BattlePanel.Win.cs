@@ -23,7 +23,14 @@ public partial class BattlePanel
         if (GameConstant.RED_PACKET_ENABLE)
         {
             DataBase.Common.UpdateNoRwAdLevelCount();
-            PayLevelPot();
+            if (DataBase.Common.ShowFreeCoinsPopView())
+            {
+                var hasClosed = false;
+                UIController.Open(ViewId.RpFreeCoinsPopView, new RpFreeCoinsModel { OnCloseCall = () => hasClosed = true }).Forget();
+                yield return Resume.When(() => hasClosed);
+            }
+
+            CoinShower.ToWallet(ResCoinUI.FlightTarget, PayLevelPot, seconds: 1).Forget();
             yield return Resume.AfterSeconds(2);
         }
 

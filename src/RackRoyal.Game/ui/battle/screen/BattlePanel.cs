@@ -20,6 +20,7 @@ public sealed partial class BattlePanel : ViewComp
     public ParticleFlyToTarget Pft = null!;
     public SceneObject allComboEffect = null!;
     public SceneObject homeButtonGroup = null!;
+    public HomeAvatarButton avatarButton = null!;
     public SettlementExtraReward extraReward = null!;
 
     /// <summary>Whether balls are counted in figures instead of being shown in the row.</summary>
@@ -58,6 +59,7 @@ public sealed partial class BattlePanel : ViewComp
         var isLeft = DataBase.System.IsOperateAreaInLeft;
         var side = isLeft ? Anchor.Left : Anchor.Right;
         homeButtonGroup.Pivoted(side).At(side, isLeft ? -homeButtonGroupPos.X : homeButtonGroupPos.X, homeButtonGroupPos.Y);
+        avatarButton.At(isLeft ? -AvatarX : AvatarX, avatarButton.Node.Position.Y);
         if (isLeft)
         {
             powerSlider.SetOperateAreaInLeft();
@@ -139,6 +141,8 @@ public sealed partial class BattlePanel : ViewComp
         starProgress.SetTotalStar(mapInfo.totalStar);
         InitPropPanel();
         DoHandHandednessAdapter();
+        if (GameConstant.RED_PACKET_ENABLE && !DataBase.Common.IsGetFirstCoins())
+            UIController.Open(ViewId.RpExchangePopView).Forget();
     }
 
     void FollowBattle()

@@ -43,7 +43,7 @@ public sealed class HomeAvatarButton : OpenViewBtn
         var share = (float)Math.Min(1, DataBase.Common.GetWithdrawalPercent(step));
         inQueueText.Shown(isQueued);
         canWithdrawalText.Shown(!isQueued && share >= 1);
-        percentText.Shown(!isQueued && share < 1).Text = FormattableString.Invariant($"{share * 100:0.00}%");
+        percentText.Shown(!isQueued && share < 1).Text = Invariant($"{share * 100:0.00}%");
         if (!isQueued)
             slider.FillAmount = share;
     }

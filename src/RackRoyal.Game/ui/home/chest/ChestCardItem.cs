@@ -19,6 +19,6 @@ public sealed class ChestCardItem : Component
     public void SetItemInfo(ItemDataModel item)
     {
         ItemImage.Show(item.type, item.id);
-        ItemText.Text = FormattableString.Invariant($"× {item.count}");
+        ItemText.Text = Invariant($"× {item.count}");
     }
 }

@@ -139,7 +139,7 @@ public sealed partial class ChestPopView : ViewComp
         ShowCount(_cards.Count);
     }
 
-    void ShowCount(int left) => ItemCountText.Text = FormattableString.Invariant($"{left}");
+    void ShowCount(int left) => ItemCountText.Text = Invariant($"{left}");
 
     void OnRewardAdCallBack(AdEventType adEvent)
     {

@@ -44,5 +44,5 @@ public sealed class ChestProgress : Component
 
     float Share(int value) => value >= _maxValue ? 1 : (float)value / _maxValue;
 
-    string Count(int value) => FormattableString.Invariant($"{value}/{_maxValue}");
+    string Count(int value) => Invariant($"{value}/{_maxValue}");
 }

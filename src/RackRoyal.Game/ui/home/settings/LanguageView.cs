@@ -1,0 +1,29 @@
+namespace RackRoyal.Game.UI.Home;
+
+/// <summary>Lists the languages. The settings, which lie open beneath, are what switches to the one chosen.</summary>
+public sealed class LanguageView : ViewComp
+{
+    Label _selectedLangTxt = null!;
+    LanguageList _listView = null!;
+
+    public void SetSelectedLang(string langCode)
+    {
+        _selectedLangTxt.Text = Localiser.NameOf(langCode);
+        _listView.RefreshSelected();
+    }
+
+    protected override void OnOpen()
+    {
+        SetSelectedLang(Localiser.LanguageCode);
+        _listView.SetItems(Localiser.Languages.Select(language => language.Code));
+        Event.Register<string>(BusEventConstant.SelectedLangChanged, SetSelectedLang);
+    }
+
+    [Template(nameof(LanguageView))]
+    static SceneObject Build(LanguageView view) => Dialog.Closable(
+        "Settings_Language",
+        view.Close,
+        Pills.Amount(Icons.Of("settings/globe", 44), view._selectedLangTxt = Labels.Text("", Theme.Outlined(34), 400)),
+        view._listView = new LanguageList().With(Layout.Column(16)),
+        Buttons.Primary("OK", view.Close));
+}
