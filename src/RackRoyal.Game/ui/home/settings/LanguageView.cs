@@ -24,6 +24,6 @@ public sealed class LanguageView : ViewComp
         "Settings_Language",
         view.Close,
         Pills.Amount(Icons.Of("settings/globe", 44), view._selectedLangTxt = Labels.Text("", Theme.Outlined(34), 400)),
-        view._listView = new LanguageList().With(Layout.Column(16)),
+        view._listView = Layout.Column(16).Node.Attach(new LanguageList()),
         Buttons.Primary("OK", view.Close));
 }

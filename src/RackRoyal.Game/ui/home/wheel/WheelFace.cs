@@ -8,7 +8,7 @@ static class WheelFace
     public const float Diameter = 520;
 
     static readonly Tone[] FreeTones = [Tone.Blue, Tone.Purple, Tone.Green, Tone.Orange];
-    static readonly Tone[] GoldTones = [Tone.Gold, Tone.Orange];
+    static readonly Tone[] GoldTones = [Tone.Navy, Tone.Gold];
     static readonly ConcurrentDictionary<(int, bool), Sprite> Made = new();
 
     public static Sprite Of(int slots, bool isFree) => Made.GetOrAdd((slots, isFree), _ => Sprite.Painted(

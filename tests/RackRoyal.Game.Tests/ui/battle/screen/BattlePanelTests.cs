@@ -122,7 +122,11 @@ public class BattlePanelTests
     [Fact]
     public void In_the_cash_mode_the_level_s_pot_reaches_the_balance_with_the_win()
     {
-        using var game = TestGame.Playing(Layouts.Targets(1, 1), () => DataBase.Common.DoOpenRedPacket());
+        using var game = TestGame.Playing(Layouts.Targets(1, 1), () =>
+        {
+            DataBase.Common.DoOpenRedPacket();
+            DataBase.Common.GetFirstCoins();
+        });
         game.WaitForTurn();
         var coins = DataBase.Item.GetCoinCount();
 
