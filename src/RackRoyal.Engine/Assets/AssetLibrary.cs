@@ -70,14 +70,19 @@ public static class AssetLibrary
     /// <summary>Forgets what nobody holds. Sprites stay: they are small, and their pixels are the renderer's to drop.</summary>
     public static void UnloadUnused()
     {
-        foreach (var (key, asset) in Own.Loaded)
-        {
-            if (asset is not Sprite && !IsHeld(key))
-                Own.Loaded.Remove(key);
-        }
+        foreach (var key in Own.Loaded.Keys)
+            Unload(key);
     }
 
-    static T? Hold<T>(string key)
+    /// <summary>Does what <see cref="UnloadUnused"/> does, for one key.</summary>
+    public static void Unload(string key)
+    {
+        if (Own.Loaded.GetValueOrDefault(key) is not Sprite && !IsHeld(key))
+            Own.Loaded.Remove(key);
+    }
+
+    /// <summary>Loads an asset at once and holds it until <see cref="Release"/>; null if there is none.</summary>
+    public static T? Hold<T>(string key)
         where T : class
     {
         var asset = Find<T>(key);
