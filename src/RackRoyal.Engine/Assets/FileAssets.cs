@@ -1,14 +1,17 @@
+using RackRoyal.Engine.Video;
+
 namespace RackRoyal.Engine.Assets;
 
 /// <summary>The assets that are files of the asset folder, and the keys they go by.</summary>
 /// <remarks>
-/// A sprite's key is its path under <c>art/</c> and a clip's its path under <c>audio/</c>, both without the ending; a folder under
-/// <c>art/</c> is an atlas. A text's key is its whole path, with or without the ending.
+/// A sprite's key is its path under <c>art/</c> and a clip's its path under <c>audio/</c> or <c>video/</c>, without the ending; a folder
+/// under <c>art/</c> is an atlas. A text's key is its whole path, with or without the ending.
 /// </remarks>
 sealed class FileAssets
 {
     const string Art = "art/";
     const string Audio = "audio/";
+    const string Video = "video/";
 
     public FileAssets(string folder)
     {
@@ -32,6 +35,10 @@ sealed class FileAssets
         else if (path.StartsWith(Audio, StringComparison.Ordinal))
         {
             Loaders[bare[Audio.Length..]] = () => AudioClip.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        }
+        else if (path.StartsWith(Video, StringComparison.Ordinal))
+        {
+            Loaders[bare[Video.Length..]] = () => new VideoClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
         }
         else
         {
