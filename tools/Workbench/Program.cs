@@ -1,6 +1,7 @@
 using System.CommandLine;
 using RackRoyal.Workbench.Levels;
 using RackRoyal.Workbench.Playthrough;
+using RackRoyal.Workbench.Screens;
 using RackRoyal.Workbench.Shots;
 using RackRoyal.Workbench.Sounds;
 
@@ -10,6 +11,7 @@ workbench.Add(BenchCommand.Create());
 workbench.Add(LawsCommand.Create());
 workbench.Add(PlayCommand.Create());
 workbench.Add(MonkeyCommand.Create());
+workbench.Add(ScreensCommand.Create());
 workbench.Add(LevelsCommand.Create());
 workbench.Add(SoundsCommand.Create());
 return workbench.Parse(args).Invoke();

@@ -1,0 +1,108 @@
+using RackRoyal.Workbench.Harness;
+
+namespace RackRoyal.Workbench.Screens;
+
+/// <summary>How a game that has just been launched gets to each screen.</summary>
+static class ScreenRoutes
+{
+    const int Level = 14;
+
+    static readonly Dictionary<ViewId, Action<HeadlessGame>> Routes = new()
+    {
+        [ViewId.StartupView] = game => game.RunUntil(() => UIController.IsOpen(ViewId.StartupView)),
+        [ViewId.BattlePanel] = InBattle(_ => { }),
+        [ViewId.PauseView] = InBattle(_ => Panel.OnPauseButtonClick()),
+        [ViewId.SpinView] = Over(ViewId.SpinView, _ => new SpinViewModel { spin = new(0.3f, 0.4f) }),
+        [ViewId.RevivalView] = Over(ViewId.RevivalView, game => new RevivalViewModel { battle = game.Battle, hpValue = 3, costCoins = 200 }),
+        [ViewId.PropUseView] = Over(ViewId.PropUseView, _ => new PropUseViewModel { propType = PropType.AIM_LINE }),
+        [ViewId.PropBuyView] = Over(ViewId.PropBuyView, game => new PropBuyViewModel
+        {
+            propConfigId = PropSystem.PROP_DEFAULT_CONFIG[PropType.FREE_BALL],
+            mapInfo = game.Battle.currentMapInfo,
+        }),
+        [ViewId.FastSettlementView] = InBattle(game => game.Await(FastSettlementView.DoShow(0.7f))),
+
+        [ViewId.GameToast] = InBattle(_ => Tips.ShowBattleFoulTips(FoulState.WrongFirstHitBall)),
+        [ViewId.SideToast] = InBattle(_ => Tips.ShowSideToast(LocalizeConstant.pocket_white_ball, true).Forget()),
+        [ViewId.GameToastGroup] = InBattle(_ => ShowToastGroup(LocalizeConstant.you_are_solids, LocalizeConstant.please_call_pocket)),
+        [ViewId.AdFailPop] = InBattle(_ => Tips.ShowAdFailedTips(isCompensation: true)),
+        [ViewId.ADLoadingView] = Over(ViewId.ADLoadingView),
+
+        [ViewId.ResPopView] = Over(ViewId.ResPopView, _ => new ResPopViewModel { energyStartValue = 5, energyEndValue = 10 }),
+        [ViewId.GetGoldView] = InBattle(_ => ResCoinUI.OpenNormalGoldView()),
+        [ViewId.GetEnergyView] = InBattle(_ => ResEnergyUI.OpenNormalEnergyView(null)),
+        [ViewId.TimingGoldView] = InBattle(TapOn<HomeFreeCoinBtn>),
+        [ViewId.SpinPopView] = InBattle(TapOn<HomeSpinBtn>),
+        [ViewId.SpinGetRewardPopView] = After(ViewId.SpinPopView, SpinWheel),
+        [ViewId.SettingView] = InBattle(TapOn<HomeSettingBtn>),
+        [ViewId.LanguageView] = After(ViewId.SettingView, _ => SettingView.OnBtnLang()),
+        [ViewId.FiveStarGuideView] = Over(ViewId.FiveStarGuideView),
+
+        [ViewId.ChestInfoPopView] = After(ViewId.HomeView, TapOn<ChestProgress>),
+        [ViewId.ChestPopView] = After(ViewId.HomeView, game => Show(game, ViewId.ChestPopView, new ChestViewModel(), seconds: 5)),
+
+        [ViewId.RpExchangePopView] = WithRedPackets(StartLevel),
+        [ViewId.RpWithdrawalView] = WithRedPackets(After(ViewId.HomeView, TapOn<HomeAvatarButton>)),
+        [ViewId.RpLuckyBox] = WithRedPackets(After(ViewId.HomeView, game => Show(game, ViewId.RpLuckyBox, null, seconds: 4))),
+        [ViewId.RpFreeCoinsPopView] = Over(ViewId.RpFreeCoinsPopView, _ => new RpFreeCoinsModel()),
+        [ViewId.RPLuckyGiftView] = InBattle(game => game.Await(RpLuckyGiftView.TryOpenWindow())),
+        [ViewId.RPFlipCardView] = Over(ViewId.RPFlipCardView),
+    };
+
+    public static IReadOnlyList<ViewId> Views { get; } = [.. Routes.Keys.Concat(HomeSteps.Screens).Order()];
+
+    static BattlePanel Panel => Stage.Find<BattlePanel>()!;
+
+    static GameTipsManager Tips => GameTipsManager.INSTANCE;
+
+    /// <summary>Follows the route to a screen, and waits for its opening to end.</summary>
+    /// <exception cref="TimeoutException">The route does not lead there.</exception>
+    public static void GoTo(this HeadlessGame game, ViewId view)
+    {
+        if (view != ViewId.StartupView)
+            game.WaitForFirstShot();
+        Routes.GetValueOrDefault(view, _ => game.OpenHomeScreen(view))(game);
+        game.RunUntil(() => UIController.IsOpen(view));
+        game.Run(view == ViewId.StartupView ? 0.1 : 0.9);
+        game.RunUntil(() => UIController.IsOpen(view), seconds: 0);
+    }
+
+    static Action<HeadlessGame> InBattle(Action<HeadlessGame> open) => StartLevel + open;
+
+    static Action<HeadlessGame> Over(ViewId view, Func<HeadlessGame, ViewModel>? model = null) =>
+        InBattle(game => Show(game, view, model?.Invoke(game)));
+
+    static Action<HeadlessGame> After(ViewId below, Action<HeadlessGame> open) => (game => game.GoTo(below)) + open;
+
+    static Action<HeadlessGame> WithRedPackets(Action<HeadlessGame> route) => (game => game.Await(GameConstant.DoRedPacketSwitch(true))) + route;
+
+    static void StartLevel(HeadlessGame game)
+    {
+        DataBase.Battle.OneKeyUnlockLevel(Level);
+        DataBase.Item.IncreaseCoin(1250, false);
+        DataBase.Item.IncreaseItem(ItemType.PROP, (int)PropType.AIM_LINE, 2);
+        game.Await(GameManager.Instance.GoToNewestNormalLevel());
+        game.Run(4);
+    }
+
+    static void Show(HeadlessGame game, ViewId view, ViewModel? model, double seconds = 0)
+    {
+        game.Await(UIController.Open(view, model));
+        game.Run(seconds);
+    }
+
+    static void TapOn<T>(HeadlessGame game)
+        where T : Component => game.Tap(Stage.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is shown."));
+
+    static void SpinWheel(HeadlessGame game)
+    {
+        Stage.Find<SpinRoot>()!.OnSpinClick();
+        game.WatchAd();
+    }
+
+    static void ShowToastGroup(params string[] terms)
+    {
+        Array.ForEach(terms, term => GameTipsManager.DoAddConditionToast(term, true));
+        GameTipsManager.DoShowConditionToastGroup().Forget();
+    }
+}
