@@ -5,6 +5,7 @@ public partial class BattlePanel
     const int BallSlots = 9;
     const float BallSize = 34;
     const float AvatarX = 196;
+    const float LeftHandedAvatarX = 290;
 
     [Template(nameof(BattlePanel))]
     static SceneObject Build(BattlePanel panel) => Tree.Group(
@@ -22,7 +23,7 @@ public partial class BattlePanel
         panel.degreeRotate = DegreeRotate.Build(),
         panel.spinButton = SpinButton.Build(panel.OnSpinButtonClick),
         panel.propPanel = BattlePropPanel.Build(),
-        panel.avatarButton = HomeAvatarButton.Build(ViewId.BattlePanel).At(Anchor.Bottom, AvatarX, 68),
+        panel.avatarButton = HomeAvatarButton.Build(ViewId.BattlePanel),
         BuildHeartsToStars(panel),
         panel.allComboEffect = BuildVictory().Hidden()).Stretched();
 

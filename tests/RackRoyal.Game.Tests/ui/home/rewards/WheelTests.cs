@@ -1,0 +1,87 @@
+namespace RackRoyal.Game.Tests.Rewards;
+
+public class WheelTests
+{
+    static SpinPopView Wheel => Stage.Find<SpinPopView>()!;
+
+    [Fact]
+    public void A_day_of_spins_has_its_gold_turns_and_pays_each_prize_and_milestone_once()
+    {
+        using var game = TestGame.AtTable();
+        var expected = game.Coins + 500 + 1000 + 2000;
+        List<int> goldTurns = [];
+        game.Press("Wheel");
+        for (var turn = 1; turn <= 20; turn++)
+        {
+            if (Wheel.GoldRoot.Node.Active)
+                goldTurns.Add(turn);
+            game.Tap("Spin");
+            game.WatchAd();
+            expected += Collect(game) is { ItemType: ItemType.COIN } prize ? prize.ItemCount : 0;
+        }
+
+        game.Press("Spin");
+        Assert.Contains("No spins left. Come back tomorrow!", game.Texts);
+        Assert.Equal([4, 8, 12, 16, 20], goldTurns);
+
+        game.Restart();
+        game.Press("Wheel");
+        Assert.Equal((expected, 1f), (game.Coins, Wheel.extraRewardSlider.Value));
+
+        game.Time.Advance(TimeSpan.FromDays(1));
+        game.Run(2);
+        Assert.Contains("Spins left today: 20", game.Texts);
+        Assert.Equal(0, Wheel.extraRewardSlider.Value);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(25)]
+    public void The_slot_under_the_pointer_is_the_one_that_is_paid(int slots)
+    {
+        var rows = Enumerable.Range(1, slots).Select(count => Invariant($$"""{"ItemType":1,"ItemCount":{{count}},"ItemRate":{{1f / slots}}}"""));
+        var table = System.Text.Json.JsonSerializer.Serialize(new[] { new { id = 1, SpinReward = $"[{string.Join(',', rows)}]" } });
+        using var game = TestGame.AtTable(prepare: launched => launched.WithTable("LuckyWheelConfig", table));
+        AdMgr.AD_MGR = new EditorAdMgr();
+        game.Press("Wheel");
+        for (var turn = 0; turn < 3; turn++)
+        {
+            var coins = game.Coins;
+            game.Tap("Spin");
+            Collect(game);
+
+            var topmost = Wheel.FreeRoot.Node.GetAll<SpinItem>().MaxBy(slot => slot.RewardText.Node.WorldPosition.Y)!;
+            Assert.Equal(Invariant($"{game.Coins - coins}"), topmost.RewardText.Text);
+        }
+    }
+
+    [Fact]
+    public void A_skipped_advertisement_costs_no_spin_and_a_turning_wheel_cannot_be_closed_but_pays_on_quitting()
+    {
+        using var game = TestGame.AtTable();
+        game.Press("Wheel");
+        game.Press("Spin");
+        game.CloseAd();
+        Assert.Contains("Spins left today: 20", game.Texts);
+
+        game.Tap("Spin");
+        game.WatchAd();
+        game.TapClose();
+        var prize = Wheel.FreeRoot.SpinComponent.Drawn;
+        var owned = game.CountOf(prize.ItemType, prize.ItemId);
+        game.Restart();
+
+        Assert.Equal((owned + prize.ItemCount, 19), (game.CountOf(prize.ItemType, prize.ItemId), DataBase.Common.GetLuckyWheelRemainCount()));
+    }
+
+    static SpinItemModel Collect(TestGame game)
+    {
+        game.WaitFor(ViewId.SpinGetRewardPopView);
+        var prize = Stage.Find<SpinGetRewardPopView>()!.itemModel;
+        game.Tap("Collect");
+        game.Run(2);
+        return prize;
+    }
+}

@@ -1,0 +1,80 @@
+namespace RackRoyal.Game.Tests.Rewards;
+
+public class WithdrawalTests
+{
+    static List<RpWithdrawItem> Rows => [.. Stage.FindAll<RpWithdrawItem>()];
+
+    static int Ahead(int step) => DataBase.Common.GetWithdrawalLessPeople(step);
+
+    [Fact]
+    public void A_withdrawal_queues_never_reaches_the_front_and_is_refunded_after_a_day_and_a_restart()
+    {
+        using var game = TestGame.AtTable(redPacket: true);
+        game.SetCoins(112_500);
+        Assert.True(HomeAvatarButton.instance!.IsGuiding());
+        game.Press<HomeAvatarButton>();
+        Assert.Equal(2, game.Texts.Count(text => text == "37.50%"));
+        Assert.Contains(game.Texts, text => text.Contains("No real money is paid", StringComparison.Ordinal));
+        game.Tap(Rows[0].withdrawButton);
+        game.RunUntil(() => game.Texts.Contains("Not enough coins yet"), seconds: 1);
+
+        game.SetCoins(300_005);
+        game.Tap(Rows[0].withdrawButton);
+        var report = Assert.Single(game.Events("vexu_withdraw"));
+        Assert.Equal((5, "1", "300000"), (game.Coins, report["id"], report["coin"]));
+        Assert.Contains("In queue", game.Texts);
+
+        AdMgr.AD_MGR = new EditorAdMgr();
+        for (var tap = 0; tap < 130; tap++)
+        {
+            game.Tap("Move up");
+            game.RunUntil(() => !UIController.IsOpen(ViewId.ADLoadingView) && HeadlessRun.CanTouch(Rows[0].queueUpButton));
+        }
+
+        game.Restart(() => game.Time.Advance(TimeSpan.FromHours(23)));
+        Assert.False(HomeAvatarButton.instance!.IsGuiding());
+        game.Press<HomeAvatarButton>();
+        Assert.Contains("Simulated queue: 3 ahead", game.Texts);
+        Assert.Equal(5, game.Coins);
+
+        game.Time.Advance(TimeSpan.FromHours(1));
+        game.Run(1.1);
+        Assert.DoesNotContain("Move up", game.Texts);
+        game.Restart();
+        Assert.Equal(300_005, game.Coins);
+    }
+
+    [Fact]
+    public void An_advertisement_moves_only_the_queue_it_was_watched_for()
+    {
+        using var game = TestGame.AtTable(redPacket: true);
+        game.SetCoins(800_000);
+        game.Press<HomeAvatarButton>();
+        game.Tap(Rows[0].withdrawButton);
+        game.Tap(Rows[1].withdrawButton);
+        var (first, second) = (Ahead(1), Ahead(2));
+
+        game.Tap(Rows[0].queueUpButton);
+        game.CloseAd();
+        game.Tap(Rows[1].queueUpButton);
+        game.WatchAd();
+
+        Assert.Equal((first, second - 1), (Ahead(1), Ahead(2)));
+    }
+
+    [Theory]
+    [InlineData("""[{"id":1,"CoinAmount":100,"CountCode":"??"}]""", "There are no cards for your region.")]
+    [InlineData("""[{"id":7,"CoinAmount":100,"CardItemType":{"itemId":77}}]""", "Next card: 100 coins")]
+    public void A_region_with_too_few_steps_still_has_a_wallet_and_gifts(string table, string shown)
+    {
+        using var game = TestGame.AtTable(redPacket: true, launched => launched.WithTable("RedPacketConfig", table));
+        game.SetCoins(5000);
+        game.Press<HomeAvatarButton>();
+        Assert.Contains(shown, game.Texts);
+        game.TapClose();
+
+        Config.GetDefConfModel().RedPocketFreeClaimCount = 0;
+        game.Show(ViewId.RPLuckyGiftView);
+        Assert.Equal(500, game.AmountOnOffer);
+    }
+}
