@@ -40,7 +40,7 @@ public static class Buttons
 
     /// <summary>A picture with its name across the bottom, as at the side of the table.</summary>
     public static Button Tile(Tone tone, string iconKey, string term, Action? onClick) =>
-        Blank(tone, onClick, 88, 82, 24).Named($"Tile {term}").Holding(
+        Blank(tone, onClick, 88, 82, 24).Named($"Tile {term}").With(new TouchArea { Margin = 12 }).Holding(
             Icons.Of(iconKey, 68).At(0, 4),
             Labels.Term(term, Theme.Outlined(19), 96).Named(CaptionName).At(0, -41));
 

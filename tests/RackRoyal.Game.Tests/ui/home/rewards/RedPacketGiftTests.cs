@@ -29,7 +29,7 @@ public class RedPacketGiftTests
     public void Lucky_gifts_come_between_shots_and_are_free_until_the_free_claims_run_out()
     {
         using var game = TestGame.Playing(Layouts.Targets(1, 1) with { hp = 20 });
-        game.WaitForAdsAndTurn();
+        AdMgr.AD_MGR = new EditorAdMgr();
         var (coins, offered) = (game.Coins, 0);
         for (var gift = 1; gift <= 4; gift++)
         {
@@ -38,10 +38,7 @@ public class RedPacketGiftTests
             offered += game.AmountOnOffer;
             Assert.Equal(gift == 4, game.Texts.Contains("No, thanks"));
             if (gift == 4)
-            {
                 game.Tap("Collect");
-                game.WatchAd();
-            }
 
             game.TapClose();
             game.TapClose();
@@ -124,6 +121,7 @@ public class RedPacketGiftTests
     public void A_box_falls_only_outside_battles_for_twelve_seconds_and_holds_a_gift()
     {
         using var game = TestGame.AtTable(redPacket: true);
+        AdMgr.AD_MGR = new EditorAdMgr();
         game.Run(35);
         Assert.Null(RpLuckyBox.instance);
 

@@ -7,7 +7,11 @@ public sealed class RpWithdrawalView : ViewComp
 
     public RpWithdrawListView listView = null!;
 
-    public void OnCloseBtnClick() => Close();
+    public void OnCloseBtnClick()
+    {
+        CScrollView.CheckGuide();
+        Close();
+    }
 
     protected override void OnOpen()
     {
