@@ -61,14 +61,20 @@ public sealed partial class TextBlock
         _ => 0.5f,
     };
 
-    static IEnumerable<string> Wrap(FontStack fonts, string paragraph, float width)
+    /// <summary>Breaks a paragraph into the fewest lines, and evens them out so that no word is left alone on the last.</summary>
+    static List<string> Wrap(FontStack fonts, string paragraph, float width)
     {
         if (float.IsPositiveInfinity(width))
-        {
-            yield return paragraph;
-            yield break;
-        }
+            return [paragraph];
 
+        List<string> lines = [.. Fill(fonts, paragraph, width)];
+        while (lines.Count > 1 && --width > 0 && Fill(fonts, paragraph, width).ToList() is var narrower && narrower.Count == lines.Count)
+            lines = narrower;
+        return lines;
+    }
+
+    static IEnumerable<string> Fill(FontStack fonts, string paragraph, float width)
+    {
         var line = "";
         foreach (Match word in Unbreakable().Matches(paragraph))
         {

@@ -24,8 +24,11 @@ public sealed class ResPopView : ViewComp
     {
         view.energyUI = Counters.Energy(canClick: false);
         (view.energyUI.isMainUI, view.energyUI.eventEnable) = (false, false);
-        view.root = Tree.Group("Slide", new Image(Shapes.Plastic(Tone.Navy)).Sized(260, 90).Holding(view.energyUI.At(10, 0)))
-            .Sized(260, 130).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+
+        // The gain appears just beyond the count's pivot, so that goes to the pill's end, with room behind it.
+        view.energyUI.countText.Pivoted(Anchor.Right).Sized(120, 0).At(Anchor.Right, 0, 0);
+        view.root = Tree.Group("Slide", new Image(Shapes.Plastic(Tone.Navy)).Sized(440, 112).Holding(view.energyUI.Scaled(1.4f).At(-20, 4)))
+            .Sized(440, 124).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
         return Tree.Group("", view.root).Stretched();
     }
 

@@ -23,7 +23,7 @@ public partial class ChestPopView
 
         return Tree.Group(
             "",
-            Dialog.Backdrop(view.OnPointerClick, 0.9f),
+            Dialog.Backdrop(view.OnPointerClick, 0.96f),
             view.ALvPs = Tree.Group("Light", Glows.Rays(720), Glows.Twinkles(480, 360)).At(0, ChestY + 20),
             chest,
             view.ChestDropDownPs = OnCue(Glows.Sparks(18, 260)).At(0, ChestY - 150),

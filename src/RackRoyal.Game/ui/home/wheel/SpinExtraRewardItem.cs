@@ -13,11 +13,11 @@ public sealed class SpinExtraRewardItem : Component
 
     public static SpinExtraRewardItem Build()
     {
-        var item = new SpinExtraRewardItem { coinText = Labels.Text("", Theme.Golden(25), 110).At(0, -24) };
+        var item = new SpinExtraRewardItem { coinText = Labels.Text("", Theme.Golden(25), 110).At(0, -34) };
         return item.Holding(
-            item.coinTextLayout = Tree.Group("Prize", Icons.Kit("coins", 78).At(0, 12), item.coinText),
+            item.coinTextLayout = Tree.Group("Prize", Icons.Kit("coins", 70).At(0, 14), item.coinText),
             item.finishIcon = new Image(Shapes.Plastic(Tone.Green, Shapes.Round)).Sized(60, 56).Holding(Icons.Kit("check", 36)),
-            item.adText = Labels.Term("Wheel_Milestone", Theme.Quiet with { Size = 23 }, 130).At(0, -60));
+            item.adText = Labels.Term("Wheel_Milestone", Theme.Quiet with { Size = 23 }, 130).At(0, -64));
     }
 
     public void Init(int step, int coin, int adCount)

@@ -11,7 +11,7 @@ public partial class SpinPopView
     {
         view.rewardItemList =
             [.. Enumerable.Range(1, Milestones).Select(place => SpinExtraRewardItem.Build().At(Anchor.Left, BarWidth * place / Milestones, 0))];
-        view.extraRewardSlider = Pills.Bar(Tone.Orange, BarWidth, 30).At(-32, -20).Holding(view.rewardItemList);
+        view.extraRewardSlider = Pills.Bar(Tone.Orange, BarWidth, 30).At(-32, -10).Holding(view.rewardItemList);
 
         return Tree.Group(
             "",
