@@ -31,7 +31,7 @@ public static class Pointer
         var canvases = Renderer.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (canvases[i].TakesInput && Hits(canvases[i].Node, canvases[i].Camera.ScreenToWorld(screen)).FirstOrDefault() is { } widget)
+            if (canvases[i].TakesInput && TopWidget(canvases[i], screen) is { } widget)
                 return widget;
         }
 
@@ -89,6 +89,9 @@ public static class Pointer
         (state.Gesture, state.IsDown) = (null, false);
         gesture?.End(clickOn);
     }
+
+    static SceneObject? TopWidget(Canvas canvas, Vector2 screen) =>
+        Hits(canvas.Node, canvas.Camera.ScreenToWorld(screen)).MaxBy(static node => node.GetAbove<Foreground>() is not null);
 
     /// <summary>Every object under <paramref name="node"/> that holds the point, topmost first; other canvases are left out.</summary>
     static IEnumerable<SceneObject> Hits(SceneObject node, Vector2 world)

@@ -58,6 +58,8 @@ public static class Renderer
             using var lastPass = root.Camera.PostProcess is { } filter ? new SKPaint { ColorFilter = filter } : null;
             var depth = lastPass is null ? canvas.Save() : canvas.SaveLayer(lastPass);
             DrawTree(state.Context, root.Node, new Inherited((root.Node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 1, false, 0));
+            while (state.Lifted.TryDequeue(out var lifted))
+                DrawTree(state.Context, lifted.Node, lifted.Parent);
             canvas.RestoreToCount(depth);
         }
     }
@@ -129,7 +131,13 @@ public static class Renderer
         }
 
         for (var i = 0; i < node.Children.Count; i++)
-            DrawTree(context, node.Children[i], look);
+        {
+            if (node.Children[i].Get<Foreground>() is null)
+                DrawTree(context, node.Children[i], look);
+            else
+                Own.Lifted.Enqueue((node.Children[i], look));
+        }
+
         if (mask is not null)
             context.Canvas.Restore();
     }
@@ -166,6 +174,7 @@ public static class Renderer
         public readonly List<Camera> Cameras = [];
         public readonly List<Canvas> Canvases = [];
         public readonly List<Queued> Queue = [];
+        public readonly Queue<(SceneObject Node, Inherited Parent)> Lifted = [];
         public readonly DrawContext Context = new();
         public float RenderScale = 1;
         SKSurface? _reduced;

@@ -11,7 +11,7 @@ public sealed partial class GameManager : Component
         LeagueIndex = 1,
         type = BattleType.LuckyShot,
         battleMode = BattleMode.LuckyShot,
-        tableId = 17,
+        tableId = Table.LuckyShotTableId,
         tableStyle = 1,
     };
 

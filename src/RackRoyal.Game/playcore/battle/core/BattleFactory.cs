@@ -13,6 +13,7 @@ public static class BattleFactory
         {
             BattleMode.TargetBall => new BattleTargetBall(),
             BattleMode.Ball8 => new BattleBall8(),
+            BattleMode.LuckyShot => new BattleLuckyShot(),
             _ => throw new ArgumentOutOfRangeException(nameof(mapInfo), mapInfo.battleMode, "No battle plays this mode."),
         };
         battle.Initialize();

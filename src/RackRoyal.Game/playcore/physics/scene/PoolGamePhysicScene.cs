@@ -124,6 +124,12 @@ public sealed partial class PoolGamePhysicScene : Component
 
     async Task BuildSceneBall(MapInfo mapInfo)
     {
+        if (mapInfo.battleMode == BattleMode.LuckyShot)
+        {
+            await (table.rings ?? throw new InvalidOperationException($"{table.Node.Name} has no rings for a lucky shot.")).Init(this);
+            return;
+        }
+
         foreach (var info in mapInfo.ball)
             AddBall(await CreateBall(info));
     }

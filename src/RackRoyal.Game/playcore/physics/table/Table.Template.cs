@@ -2,6 +2,8 @@ namespace RackRoyal.Game.Physics;
 
 public sealed partial class Table
 {
+    public const int LuckyShotTableId = 17;
+
     // Balls that have dropped lie at depth 3: under the table, but above the bottom of its pockets.
     const float BottomDepth = 5;
 
@@ -14,7 +16,8 @@ public sealed partial class Table
             key,
             table.bottomSprite = Tree.Group("Bottom", shape.Pockets.Select(Bottom)).AtDepth(BottomDepth),
             table.tableSprite = new Image(TablePainter.SpriteOf(key, shape, plain, AssetLibrary.Get<Sprite>(plain.WoodTexPath!))).AtNaturalSize(),
-            TableWaterMask.Build().AtDepth(-0.05f));
+            TableWaterMask.Build().AtDepth(-0.05f),
+            table.rings = tableId == LuckyShotTableId ? TableRings.Build().AtDepth(-0.05f) : null);
     }
 
     static Swatch Bottom(PocketShape pocket) =>

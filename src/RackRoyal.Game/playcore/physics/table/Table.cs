@@ -16,6 +16,9 @@ public sealed partial class Table : Component
     /// <summary>Where the cue ball may be dragged; enabled only while it is.</summary>
     public PlacementArea tableMaskCollider = null!;
 
+    /// <summary>The target, which only the lucky shot's table has.</summary>
+    public TableRings? rings;
+
     public Pocket? currentCallPocket;
     public Image? bg;
     public ClickUI clickUI = null!;

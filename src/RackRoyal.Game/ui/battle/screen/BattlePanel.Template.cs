@@ -30,7 +30,8 @@ public partial class BattlePanel
     static Layout BuildHomeButtons() => Layout.Column(
         30,
         HomeSpinBtn.Build(ViewId.BattlePanel),
-        HomeFreeCoinBtn.Build(ViewId.BattlePanel)).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+        HomeFreeCoinBtn.Build(ViewId.BattlePanel),
+        LuckyShotButton.Build()).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
 
     static IEnumerable<INode> BuildBallHolders(BattlePanel panel) =>
     [

@@ -1,0 +1,114 @@
+namespace RackRoyal.Game.Battle;
+
+/// <summary>One shot at a target: the ring in which ball 1 comes to rest decides the prize.</summary>
+public sealed class BattleLuckyShot : BattleLogicBase
+{
+    public const int REWARDTYPE_YELLOW = 1;
+    public const int REWARDTYPE_RED = 2;
+    public const int REWARDTYPE_BLUE = 3;
+    public const int REWARDTYPE_WHITE = 4;
+    public const int REWARDTYPE_NONE = 5;
+
+    public const float YELLOW_RADIUS = 1.1f;
+    public const float RED_RADIUS = 2.2f;
+    public const float BLUE_RADIUS = 3.3f;
+    public const float WHITE_RADIUS = 4.4f;
+
+    public const string POSKEY_RING = nameof(POSKEY_RING);
+    public const string POSKEY_WHITEBALL = nameof(POSKEY_WHITEBALL);
+    public const string POSKEY_BALL1 = nameof(POSKEY_BALL1);
+    public const string POSKEY_BALL2 = nameof(POSKEY_BALL2);
+
+    /// <summary>The seconds from a free play to the next.</summary>
+    public const long LUCKY_SHOT_CD = 86400;
+
+    static readonly Tier Outside = new(REWARDTYPE_NONE, float.PositiveInfinity, "So Close!");
+
+    static readonly Tier[] Tiers =
+    [
+        new(REWARDTYPE_YELLOW, YELLOW_RADIUS, "Amazing Shot!"),
+        new(REWARDTYPE_RED, RED_RADIUS, "Well Done!"),
+        new(REWARDTYPE_BLUE, BLUE_RADIUS, "Nice Shot!"),
+        new(REWARDTYPE_WHITE, WHITE_RADIUS, "Nice!"),
+    ];
+
+    ShotInfo _defaultShot = null!;
+    int _playTimes;
+
+    /// <summary>The tier won by the last free play of this run.</summary>
+    public static ref int FREE_SHOT_GET_REWARDTYPE => ref App.State<State>().FreeTier;
+
+    TableRings Rings => physicScene.table.rings!;
+
+    /// <summary>The coins that a tier pays. The tuning row counts its prizes from the outermost ring.</summary>
+    public static int PrizeOf(int tier, bool isFree)
+    {
+        var tuning = Config.GetDefConfModel();
+        return tier switch
+        {
+            REWARDTYPE_YELLOW => isFree ? tuning.LuckyReward4 : tuning.LuckyAdReward4,
+            REWARDTYPE_RED => isFree ? tuning.LuckyReward3 : tuning.LuckyAdReward3,
+            REWARDTYPE_BLUE => isFree ? tuning.LuckyReward2 : tuning.LuckyAdReward2,
+            REWARDTYPE_WHITE => isFree ? tuning.LuckyReward1 : tuning.LuckyAdReward1,
+            _ => 0,
+        };
+    }
+
+    public override bool IsTargetBallValid(BallBase ball) => true;
+
+    public void CheckResult(float offset)
+    {
+        var ball = physicScene.balls.First(candidate => candidate.ballId == 1);
+        var distance = Vector3.Distance(ball.body.Position, Rings.Centre) + offset - PhysicConfig.BALL_RADIU;
+
+        // A potted ball rolls away beneath the cloth, where it may pass under the rings.
+        var tier = ball.state == BallState.IntoHole
+            ? Outside
+            : Tiers.FirstOrDefault(ring => distance <= ring.Reach && !DataBase.User.RewardIsGet(ring.Id), Outside);
+
+        EventBus.Publish(BusEventConstant.UIBattleShootResult, tier.Verdict);
+        UIController.Open(
+            ViewId.LuckyShotGetRewardPopView,
+            new LuckyShotGetRewardViewModel { rewardType = tier.Id, isFree = DataBase.User.HasFreeLuckyShotToday }).Forget();
+    }
+
+    protected override async Task OnBattleStart()
+    {
+        _defaultShot = Rings.defaultShot;
+        if (_playTimes == 0)
+            await UIController.Open(ViewId.LuckyShotPanel, new LuckyShotViewModel { battle = this });
+        _playTimes++;
+    }
+
+    protected override void OnNextShoot(ShootResult? result)
+    {
+        base.OnNextShoot(result);
+        physicScene.cueController.SetMoveAble(false);
+        if (_currentShootId == 1)
+        {
+            physicScene.cueController.StartAim(_defaultShot);
+            return;
+        }
+
+        OnBattleFinish();
+        CheckResult(0);
+        if (DataBase.User.HasFreeLuckyShotToday)
+        {
+            DataBase.User.UpdateFreeLuckyShotToday(false);
+            DataBase.User.UpdateFreeLuckyShotPlayTime();
+        }
+
+        DataBase.User.ClearLuckyShotPosRecord();
+    }
+
+    protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)
+    {
+    }
+
+    sealed record Tier(int Id, float Reach, string Verdict);
+
+    sealed class State
+    {
+        public int FreeTier;
+    }
+}

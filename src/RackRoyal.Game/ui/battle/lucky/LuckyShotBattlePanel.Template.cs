@@ -1,0 +1,22 @@
+namespace RackRoyal.Game.UI.Battle;
+
+public partial class LuckyShotBattlePanel
+{
+    [Template(nameof(ViewId.LuckyShotPanel))]
+    static SceneObject Build(LuckyShotBattlePanel panel) => Tree.Group(
+        "",
+        Counters.Coins(showsPot: true, canClick: false).At(Anchor.TopLeft, 118, -60),
+        Labels.Term("LuckyShot_Title", Theme.Golden(50), 380).At(Anchor.Top, 52, -60),
+        panel.pauseButton = Buttons.Icon("home", panel.OnPauseButtonClick, size: 72).At(Anchor.TopRight, -72, -58),
+        panel.prizes = LuckyPrizeList.Tiles().At(Anchor.Right, -72, 296),
+        panel.powerSlider = PowerSlider.Build(),
+        panel.degreeRotate = DegreeRotate.Build(),
+        panel.spinButton = SpinButton.Build(panel.OnSpinButtonClick),
+        panel.resultText = BuildVerdict().At(Anchor.Top, 0, -168).Hidden()).Stretched();
+
+    static Label BuildVerdict()
+    {
+        var verdict = Labels.Text("", Theme.Outlined(72), 500);
+        return verdict.Playing(() => verdict.Scaled(0.3f).ScaleTo(1, 0.35f).Eased(Ease.OutBack));
+    }
+}

@@ -1,0 +1,153 @@
+namespace RackRoyal.Game.UI.Battle;
+
+/// <summary>The lucky shot's screen: it presents each new layout, offers the play, and hands over the controls for one shot.</summary>
+public sealed partial class LuckyShotBattlePanel : ViewComp
+{
+    public PowerSlider powerSlider = null!;
+    public DegreeRotate degreeRotate = null!;
+    public Button spinButton = null!;
+
+    /// <summary>Leads home; there is nothing to pause in a single shot.</summary>
+    public Button pauseButton = null!;
+    public Label resultText = null!;
+    public LuckyPrizeList prizes = null!;
+
+    BattleLogicBase _battle = null!;
+    bool _gameStart;
+    bool _lastIsFree;
+    bool _canGoHome = true;
+    bool _isLeaving;
+
+    CueController Cue => _battle.physicScene.cueController;
+
+    public void OnPauseButtonClick()
+    {
+        if (!_canGoHome || _isLeaving)
+            return;
+
+        _isLeaving = true;
+        CloseOffers();
+        AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_LUCKY_SHOT_BACK_HOME);
+        GameManager.Instance.GoHome(false).Forget();
+    }
+
+    public void OnSpinButtonClick() =>
+        UIController.Open(ViewId.SpinView, new SpinViewModel { spin = Cue.currentShotInfo.Spin.XY }).Forget();
+
+    protected override void OnOpen()
+    {
+        _battle = ((LuckyShotViewModel)ViewModel!).battle;
+        _lastIsFree = DataBase.User.HasFreeLuckyShotToday;
+        Event.Register<BattleState>(BusEventConstant.BattleStateChange, OnEnterBattleState);
+        Event.Register<bool>(BusEventConstant.BattleWhiteBallPosValidChange, onWhiteBallPosValidchange);
+        Event.Register<FoulState>(BusEventConstant.BattleFoulState, OnFoulState);
+        Event.Register<bool>(BusEventConstant.UIBattleAimAbleChange, OnCueAimAbleChange);
+        Event.Register<string>(BusEventConstant.UIBattleShootResult, GetShootResult);
+        Event.Register(BusEventConstant.UIBattleLuckyShotGameStart, OnGameStart);
+        Event.Register(BusEventConstant.UIBattleRefreshLuckyShotData, () => RefreshLuckyShotData().Forget());
+
+        // The level that was left may have been blocking touches.
+        CameraManager.Instance.BlockInput(false);
+        ShowRingAndBallAnim(Task.CompletedTask).Forget();
+        InitView();
+        FollowHand();
+        UIInteractable(false);
+    }
+
+    // An offer that was still loading as the player left would otherwise stay over the next level.
+    protected override void OnClose() => CloseOffers();
+
+    static void CloseOffers()
+    {
+        foreach (var offer in new[] { ViewId.LuckyShotFreeBottomPopView, ViewId.LuckyShotStartPopView }.Where(UIController.IsOpen))
+            UIController.Close(offer);
+    }
+
+    static void OnFoulState(FoulState foul) => GameTipsManager.INSTANCE.ShowBattleFoulTips(foul);
+
+    async Task ShowRingAndBallAnim(Task tableIsReady)
+    {
+        await Wait.Milliseconds(300, this);
+        await tableIsReady;
+        if (_isLeaving)
+            return;
+
+        _battle.physicScene.table.rings!.ShowRings();
+        await Wait.Milliseconds(700, this);
+        if (_isLeaving)
+            return;
+
+        resultText.Hidden();
+        await UIController.Open(ViewId.LuckyShotStartPopView, new LuckyShotStartViewModel { isRotateCard = _lastIsFree });
+        _canGoHome = true;
+    }
+
+    async Task RefreshLuckyShotData()
+    {
+        _canGoHome = _gameStart = false;
+        CameraManager.Instance.BlockInput(true);
+        try
+        {
+            await ShowRingAndBallAnim(_battle.RestartBattle());
+        }
+        finally
+        {
+            // Even a table that could not be laid must leave the way home open.
+            _canGoHome = true;
+            CameraManager.Instance.BlockInput(false);
+            SetPauseButtonVisiable(true);
+        }
+
+        InitView();
+        _lastIsFree = false;
+    }
+
+    void InitView() => prizes.ShowAmounts(DataBase.User.HasFreeLuckyShotToday);
+
+    void FollowHand()
+    {
+        if (!DataBase.System.IsOperateAreaInLeft)
+            return;
+
+        powerSlider.SetOperateAreaInLeft();
+        prizes.At(Anchor.Left, -prizes.Node.Position.X, prizes.Node.Position.Y);
+    }
+
+    void UIInteractable(bool on)
+    {
+        SetPauseButtonVisiable(on);
+        spinButton.Interactable = degreeRotate.intracable = powerSlider.intracable = on;
+        if (on)
+        {
+            powerSlider.Show();
+            degreeRotate.Show();
+        }
+        else
+        {
+            powerSlider.Hide();
+            degreeRotate.Hide();
+        }
+    }
+
+    void SetPauseButtonVisiable(bool on) => pauseButton.Interactable = on || !_gameStart;
+
+    void OnEnterBattleState(BattleState state)
+    {
+        if (state != BattleState.Start && !DataBase.User.RewardAllGet())
+            UIInteractable(_gameStart && state == BattleState.RoundStart);
+    }
+
+    void OnGameStart()
+    {
+        _gameStart = true;
+        UIInteractable(true);
+        Cue.SetAimAble(true);
+        EventManager.INSTANCE.LogLuckyShootCount(1);
+    }
+
+    void onWhiteBallPosValidchange(bool valid) => powerSlider.intracable = valid && Cue is { intracable: true, aimAble: true };
+
+    void OnCueAimAbleChange(bool aimAble) => onWhiteBallPosValidchange(_battle.physicScene.WhiteBall.IsPositionValid);
+
+    void GetShootResult(string verdict) => resultText.Shown().Term = verdict;
+}

@@ -1,0 +1,57 @@
+namespace RackRoyal.Game.UI.Home;
+
+/// <summary>Pays a lucky shot's prize as it opens; collecting it lays the next table.</summary>
+public sealed class LuckyShotGetRewardPopView : ViewComp
+{
+    const int ConsolationCash = 100;
+
+    public Label rewardText = null!;
+
+    Image _prizeIcon = null!;
+    ParticleEmitter _confetti = null!;
+
+    public void OnCollectClick()
+    {
+        EventBus.Publish(BusEventConstant.UIBattleRefreshLuckyShotData);
+        Close();
+    }
+
+    protected override void OnOpen()
+    {
+        var model = (LuckyShotGetRewardViewModel)ViewModel!;
+        var amount = model.rewardType == BattleLuckyShot.REWARDTYPE_NONE ? PayCash() : PayCoins(model.rewardType, model.isFree);
+        rewardText.Text = Invariant($"+{amount}");
+        if (model.isFree)
+            BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE = model.rewardType;
+    }
+
+    // Small and over a light veil, so that the player still sees where the ball has stopped.
+    [Template(nameof(LuckyShotGetRewardPopView))]
+    static SceneObject Build(LuckyShotGetRewardPopView view)
+    {
+        var prize = Pills.Amount(view._prizeIcon = Icons.Coin(92), view.rewardText = Labels.Text("", Theme.Golden(72), 320));
+        var light = Tree.Group("Stage", Glows.Rays(520), Glows.Twinkles(440, 110)).Stretched().With(new Mask());
+        var panel = Dialog.Panel(
+            Labels.Ribbon("LuckyShot_Prize"), null, Dialog.Well(140, light, prize), Buttons.Primary("Collect", view.OnCollectClick));
+        view._confetti = Glows.Confetti(70).Hidden();
+        return Tree.Group("", Dialog.Backdrop(opacity: 0.25f), view._confetti, Tree.Group(Dialog.RootName, panel)).Stretched();
+    }
+
+    int PayCash()
+    {
+        DataBase.Item.IncreaseCash(ConsolationCash);
+        _prizeIcon.Sprite = Icons.Sprite("cash");
+        return ConsolationCash;
+    }
+
+    int PayCoins(int tier, bool isFree)
+    {
+        if (DataBase.User.RewardIsGet(tier))
+            return 0;
+
+        var coins = BattleLuckyShot.PrizeOf(tier, isFree);
+        DataBase.Item.IncreaseCoin(coins, false);
+        _confetti.Shown();
+        return coins;
+    }
+}

@@ -1,0 +1,44 @@
+namespace RackRoyal.Game.Tests;
+
+/// <summary>A player's way through the lucky shot.</summary>
+public static class LuckyShotSteps
+{
+    extension(TestGame game)
+    {
+        public TableRings Rings => game.Battle.physicScene.table.rings!;
+
+        /// <summary>Launches the game and taps the tile beside the table.</summary>
+        public static TestGame AtLuckyShot(Action? beforehand = null)
+        {
+            var launched = TestGame.Launch();
+            launched.WaitForTurn();
+            beforehand?.Invoke();
+            launched.Tap("Lucky");
+            launched.WaitForView(ViewId.LuckyShotStartPopView);
+            return launched;
+        }
+
+        /// <summary>Sets ball 1 down at a distance from the centre, and nudges the cue ball so that it stays there.</summary>
+        public void StopBallAt(float distance)
+        {
+            game.RunUntil(() => game.CanShoot);
+            game.Ball(1).MoveTo(game.Rings.Centre - new Vector3(distance * Math.Sign(game.Rings.Centre.X), 0, 0));
+            game.PullSlider(0.07f);
+            game.WaitForView(ViewId.LuckyShotGetRewardPopView);
+        }
+
+        public void CollectLuckyPrize()
+        {
+            game.Tap("Collect");
+            game.WaitForView(ViewId.LuckyShotStartPopView);
+        }
+
+        public void WaitForView(ViewId view)
+        {
+            game.RunUntil(() => UIController.IsOpen(view));
+            game.Run(0.3);
+        }
+
+        public void TapNamed(string name) => game.Tap(Stage.FindAll<Button>().Last(button => button.Node.Name == name));
+    }
+}

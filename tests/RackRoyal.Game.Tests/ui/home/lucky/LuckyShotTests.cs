@@ -1,0 +1,198 @@
+namespace RackRoyal.Game.Tests;
+
+public class LuckyShotTests
+{
+    static int Coins => DataBase.Item.GetCoinCount();
+
+    static DefaultConfigModel Tuning => Config.GetDefConfModel();
+
+    [Fact]
+    public void The_free_shot_is_followed_by_paid_ones_on_new_tables_under_the_same_screen()
+    {
+        using var game = TestGame.AtLuckyShot();
+        var (coins, screen, firstRings) = (Coins, Stage.Find<LuckyShotBattlePanel>()!, game.Rings);
+        Assert.False(game.CanShoot);
+
+        game.Tap("Play for free");
+        game.StopBallAt(0.8f);
+        Assert.Equal(coins += Tuning.LuckyReward4, Coins);
+        Assert.False(DataBase.User.HasFreeLuckyShotToday || DataBase.User.HasLuckyShotPosRecord());
+
+        game.CollectLuckyPrize();
+        Assert.Contains("Play for free", game.Texts);
+        Assert.NotNull(Stage.Find("Tick"));
+        game.Run(1.6);
+        Assert.DoesNotContain("Play for free", game.Texts);
+        Assert.True(game.Rings != firstRings && game.Rings.Node.Active);
+        Assert.Contains($"{Tuning.LuckyAdReward4}", screen.prizes.Node.GetAll<Label>().Select(label => label.Text));
+
+        game.Tap("Play");
+        game.CloseAd();
+        game.Run(1);
+        Assert.False(game.CanShoot);
+
+        game.Tap("Play");
+        game.WatchAd();
+        game.StopBallAt(1.7f);
+        Assert.Equal(coins + Tuning.LuckyAdReward3, Coins);
+
+        game.CollectLuckyPrize();
+        Assert.DoesNotContain("Play for free", game.Texts);
+        Assert.Same(screen, Stage.Find<LuckyShotBattlePanel>());
+        Assert.Equal(3, game.ButtonClicks().Count(name => name == ButtonPlace.luckyshot_play_button));
+        Assert.Equal("2", game.UserProperty(PropertyPlace.vexu_total_lucky_shoot_play_count));
+    }
+
+    [Theory]
+    [InlineData(1.55f, 0, "Amazing Shot!", 500, 0)]
+    [InlineData(1.7f, 0, "Well Done!", 250, 0)]
+    [InlineData(3.7f, 0, "Nice Shot!", 100, 0)]
+    [InlineData(4.8f, 0, "Nice!", 50, 0)]
+    [InlineData(4.95f, 0, "So Close!", 0, 100)]
+    [InlineData(1f, BattleLuckyShot.REWARDTYPE_YELLOW, "Well Done!", 250, 0)]
+    public void The_nearest_edge_of_the_ball_decides_the_prize(float distance, int collected, string verdict, int coins, int cash)
+    {
+        using var game = TestGame.AtLuckyShot(() => DataBase.User.UpdateLuckyShotGetRewardList(collected));
+        var before = Coins;
+        game.Tap("Play for free");
+        game.StopBallAt(distance);
+
+        Assert.Contains(verdict, game.Texts);
+        Assert.Contains($"+{coins + cash}", game.Texts);
+        game.Restart();
+        Assert.Equal((before + coins, cash), (Coins, DataBase.Item.GetCashCount()));
+    }
+
+    [Fact]
+    public void A_potted_ball_wins_no_ring_by_rolling_beneath_it()
+    {
+        using var game = TestGame.AtLuckyShot();
+        game.Tap("Play for free");
+        game.RunUntil(() => game.CanShoot);
+        var ball = game.Ball(1);
+        ball.MoveTo(new Vector3(5.4f, -12.1f, 0));
+        game.Battle.physicScene.UpdateWhiteBallPos(new Vector3(3.4f, -10.1f, 0));
+        EventBus.Subscribe<BattleState>(BusEventConstant.BattleStateChange, _ =>
+        {
+            if (ball.state == BallState.IntoHole)
+                ball.body.Position = game.Rings.Centre with { Z = ball.body.Position.Z };
+        });
+        game.Shoot(new PlannedShot(new Vector2(1, -1), 0.3f));
+        game.WaitForView(ViewId.LuckyShotGetRewardPopView);
+
+        Assert.Equal(BallState.IntoHole, ball.state);
+        Assert.Contains("So Close!", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(23.9, false)]
+    [InlineData(24.1, true)]
+    public void The_free_shot_comes_back_after_a_day(double hours, bool isFree)
+    {
+        using var game = TestGame.AtLuckyShot();
+        game.Tap("Play for free");
+        game.StopBallAt(1);
+
+        game.Restart(() => game.Time.Advance(TimeSpan.FromHours(hours)));
+        game.WaitForTurn();
+        Assert.Equal(isFree, Stage.Find<LuckyShotButton>()!.redDotImage.Node.Active);
+        game.Tap("Lucky");
+        game.WaitForView(ViewId.LuckyShotStartPopView);
+        Assert.Equal(isFree, game.Texts.Contains("Play for free"));
+    }
+
+    [Fact]
+    public void Closing_the_card_leaves_the_same_play_below_the_table()
+    {
+        using var game = TestGame.AtLuckyShot();
+        game.TapNamed("Close");
+        game.WaitForView(ViewId.LuckyShotFreeBottomPopView);
+        Assert.False(Stage.Find<LuckyShotFreeBottomPopView>()!.RvImage.Node.Active);
+
+        game.Tap("Play");
+        game.RunUntil(() => game.CanShoot, seconds: 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Home_leads_back_to_the_level_with_no_offer_left_over_it(bool waitsForTheOffer)
+    {
+        using var game = TestGame.Launch();
+        game.WaitForTurn();
+        game.Tap("Lucky");
+        game.RunUntil(() => Stage.Find<LuckyShotBattlePanel>() is { } screen && HeadlessRun.CanTouch(screen.pauseButton));
+        if (waitsForTheOffer)
+        {
+            game.WaitForView(ViewId.LuckyShotStartPopView);
+            game.TapNamed("Close");
+            game.WaitForView(ViewId.LuckyShotFreeBottomPopView);
+        }
+
+        game.TapNamed("Button home");
+        game.Run(2);
+        if (game.IsAdShowing)
+            game.CloseAd();
+        game.RunUntil(() => game.CanShoot, seconds: 5);
+        Assert.Equal([ViewId.BattlePanel], UIController.Instance.OpenViews);
+        Assert.True(DataBase.User.HasFreeLuckyShotToday);
+    }
+
+    [Fact]
+    public void With_every_prize_collected_the_button_counts_down_to_the_next_cycle()
+    {
+        using var game = TestGame.AtLuckyShot(() =>
+        {
+            Array.ForEach([1, 2, 3, 4], DataBase.User.UpdateLuckyShotGetRewardList);
+            DataBase.User.UpdateFreeLuckyShotToday(false);
+            DataBase.User.UpdateFreeLuckyShotPlayTime();
+        });
+        var board = Stage.Find<LuckyShotStartPopView>()!.goldRoot;
+        Assert.StartsWith("23:59:5", board.btnText.Text, StringComparison.Ordinal);
+        Assert.False(board.btn.Interactable);
+
+        game.TapNamed("Close");
+        game.Run(2);
+        Assert.Equal([ViewId.LuckyShotPanel], UIController.Instance.OpenViews);
+    }
+
+    [Fact]
+    public void Every_layout_keeps_its_balls_apart_and_on_the_cloth()
+    {
+        using var game = TestGame.Bare().WithData();
+        var layouts = Enumerable.Range(0, 3000).Select(_ => TableRings.GenerateBallsPosByRingPos(TableRings.GenerateRingPos())).ToList();
+
+        Assert.InRange(layouts.Count(balls => balls.Count == 3), 900, 1080);
+        Assert.All(layouts, balls => Assert.All(balls, ball =>
+        {
+            Assert.True(Math.Abs(ball.Pos.X) <= 5.5f && Math.Abs(ball.Pos.Y) <= 12);
+            Assert.DoesNotContain(balls, other => other != ball && Vector3.Distance(other.Pos, ball.Pos) < 2);
+        }));
+    }
+
+    [Fact]
+    public void A_returning_player_is_led_to_the_free_shot_once_and_then_sees_the_wait()
+    {
+        using var game = TestGame.Launch();
+        Assert.False(Stage.Find<LuckyShotButton>()!.CheckLuckyShotState(false));
+
+        game.Restart();
+        var tile = Stage.Find<LuckyShotButton>()!;
+        Assert.False(tile.CheckLuckyShotState(isOpenNextLevel: true));
+        Assert.True(tile.CheckLuckyShotState(false));
+        Assert.False(tile.CheckLuckyShotState(false));
+        game.WaitForView(ViewId.LuckyShotGuidePopView);
+        game.Tap("Play for free");
+        game.WaitForView(ViewId.LuckyShotStartPopView);
+        game.Tap("Play for free");
+        game.StopBallAt(1);
+
+        game.Restart(() => game.Time.Advance(TimeSpan.FromSeconds(BattleLuckyShot.LUCKY_SHOT_CD - 20)));
+        tile = Stage.Find<LuckyShotButton>()!;
+        tile.CheckLuckyShotState(false);
+        Assert.Contains(game.Texts, text => text.StartsWith("00:00:1", StringComparison.Ordinal));
+        Assert.False(tile.redDotImage.Node.Active);
+        game.Run(21);
+        Assert.True(tile.redDotImage.Node.Active && game.Texts.Contains("Lucky"));
+    }
+}
