@@ -38,6 +38,12 @@ static class ScreenRoutes
         [ViewId.LanguageView] = After(ViewId.SettingView, _ => SettingView.OnBtnLang()),
         [ViewId.FiveStarGuideView] = Over(ViewId.FiveStarGuideView),
 
+        [ViewId.LuckyShotStartPopView] = InBattle(TapOn<LuckyShotButton>),
+        [ViewId.LuckyShotFreeBottomPopView] = After(ViewId.LuckyShotStartPopView, _ => Stage.Find<LuckyShotStartPopView>()!.OnCloseClick()),
+        [ViewId.LuckyShotPanel] = After(ViewId.LuckyShotStartPopView, _ => Stage.Find<LuckyShotOffer>()!.OnPlayClick()),
+        [ViewId.LuckyShotGetRewardPopView] = After(ViewId.LuckyShotPanel, game => game.PullSlider(0.3f)),
+        [ViewId.LuckyShotGuidePopView] = After(ViewId.HomeView, game => Show(game, ViewId.LuckyShotGuidePopView, null)),
+
         [ViewId.ChestInfoPopView] = After(ViewId.HomeView, TapOn<ChestProgress>),
         [ViewId.ChestPopView] = After(ViewId.HomeView, game => Show(game, ViewId.ChestPopView, new ChestViewModel(), seconds: 5)),
 

@@ -17,7 +17,11 @@ public static class PopUpSteps
             return true;
         }
 
-        var buttons = UIRoot.Instance.popupLayer.GetAll<Button>()
+        // The lucky shot's play button cannot be sent away: the way past it is the screen's home button.
+        var layer = UIController.Instance.OpenViews.LastOrDefault() == ViewId.LuckyShotFreeBottomPopView
+            ? UIRoot.Instance.panelLayer
+            : UIRoot.Instance.popupLayer;
+        var buttons = layer.GetAll<Button>()
             .Where(button => button.IsRunning && button.Interactable && HeadlessRun.CanTouch(button))
             .ToList();
         var wayOut = WaysOut.SelectMany(name => buttons.Where(button => button.Node.Name.StartsWith(name, StringComparison.Ordinal)));
