@@ -97,6 +97,8 @@ public sealed partial class EventManager
             normal.GetBallLeftIndexList(),
             normal.targetBallCount - normal.ballLeft.Count,
             PocketBall: $"{{{string.Concat(result.PocketBall.Select(ball => FormattableString.Invariant($"{ball.ballId},")))}}}"),
+        (BattleType.Reward, BattleRewardGold reward) =>
+            new(PocketBallCount: reward.pocketBallCount, StepLeft: reward.shootLeft, TimeLeft: reward.timeLeft),
         _ => new(),
     };
 

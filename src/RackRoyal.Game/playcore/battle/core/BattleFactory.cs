@@ -14,6 +14,8 @@ public static class BattleFactory
             BattleMode.TargetBall => new BattleTargetBall(),
             BattleMode.Ball8 => new BattleBall8(),
             BattleMode.LuckyShot => new BattleLuckyShot(),
+            BattleMode.EndLess => new BattleRewardGold(),
+            BattleMode.Guide => new BattleGuide(),
             _ => throw new ArgumentOutOfRangeException(nameof(mapInfo), mapInfo.battleMode, "No battle plays this mode."),
         };
         battle.Initialize();

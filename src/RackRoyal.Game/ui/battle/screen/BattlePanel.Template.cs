@@ -31,7 +31,8 @@ public partial class BattlePanel
         30,
         HomeSpinBtn.Build(ViewId.BattlePanel),
         HomeFreeCoinBtn.Build(ViewId.BattlePanel),
-        LuckyShotButton.Build()).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+        LuckyShotButton.Build(),
+        HomeRewardLevelButton.Build()).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
 
     static IEnumerable<INode> BuildBallHolders(BattlePanel panel) =>
     [

@@ -38,20 +38,11 @@ public sealed partial class BattlePanel : ViewComp
 
     public void UIInteractable(bool bIntractable)
     {
-        pauseButton.Interactable = degreeRotate.intracable = powerSlider.intracable = bIntractable;
+        pauseButton.Interactable = bIntractable;
         spinButton.Interactable = bIntractable && mapInfo.index > Config.GetDefConfModel().ForbidPropAndSpinLevel;
         propPanel.SetInteractable(bIntractable);
         CameraManager.Instance.BlockInput(!bIntractable);
-        if (bIntractable)
-        {
-            powerSlider.Show();
-            degreeRotate.Show();
-        }
-        else
-        {
-            powerSlider.Hide();
-            degreeRotate.Hide();
-        }
+        ShotControls.Offer(powerSlider, degreeRotate, bIntractable);
     }
 
     public void DoHandHandednessAdapter()
