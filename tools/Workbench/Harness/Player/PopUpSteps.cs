@@ -17,11 +17,7 @@ public static class PopUpSteps
             return true;
         }
 
-        // The lucky shot's play button cannot be sent away: the way past it is the screen's home button.
-        var layer = UIController.Instance.OpenViews.LastOrDefault() == ViewId.LuckyShotFreeBottomPopView
-            ? UIRoot.Instance.panelLayer
-            : UIRoot.Instance.popupLayer;
-        var buttons = layer.GetAll<Button>()
+        var buttons = UIRoot.Instance.popupLayer.GetAll<Button>().Select(WayPast)
             .Where(button => button.IsRunning && button.Interactable && HeadlessRun.CanTouch(button))
             .ToList();
         var wayOut = WaysOut.SelectMany(name => buttons.Where(button => button.Node.Name.StartsWith(name, StringComparison.Ordinal)));
@@ -35,4 +31,8 @@ public static class PopUpSteps
         game.Run(0.3);
         return true;
     }
+
+    // The lucky shot's play button cannot be sent away: the way past it is the screen's home button.
+    static Button WayPast(Button button) =>
+        button.Node.GetAbove<LuckyShotFreeBottomPopView>() is null ? button : Stage.Find<LuckyShotBattlePanel>()?.pauseButton ?? button;
 }
