@@ -45,6 +45,8 @@ public sealed class CarelessPlayer(HeadlessGame game, int seed)
     {
         try
         {
+            // A pop-up that the last whim asked for may still be on its way.
+            game.Run(0.1);
             new CompetentPlayer(game).TakeShot();
         }
         catch (TimeoutException)
