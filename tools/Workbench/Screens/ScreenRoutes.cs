@@ -44,6 +44,17 @@ static class ScreenRoutes
         [ViewId.LuckyShotGetRewardPopView] = After(ViewId.LuckyShotPanel, game => game.PullSlider(0.3f)),
         [ViewId.LuckyShotGuidePopView] = After(ViewId.HomeView, game => Show(game, ViewId.LuckyShotGuidePopView, null)),
 
+        [ViewId.RwLevelStartPopView] = InBattle(TapOn<HomeRewardLevelButton>),
+        [ViewId.RewardBattlePanel] = After(ViewId.RwLevelStartPopView, PassGate),
+        [ViewId.RwSettlementView] = After(ViewId.RewardBattlePanel, PlayToReel),
+        [ViewId.GuideBattlePanel] = game => game.Await(GameManager.Instance.GoGuideBattle()),
+        [ViewId.GuideEndPopView] = After(ViewId.GuideBattlePanel, game => game.Tap(Localiser.Translate("Guide_Skip"))),
+
+        [ViewId.NormalLevelConditionView] = InBattle(ShowConditions),
+        [ViewId.BossLevelConditionView] = InBattle(StartBoss) + ShowConditions,
+        [ViewId.RewardLevelConditionView] = After(ViewId.RewardBattlePanel, game =>
+            Show(game, ViewId.RewardLevelConditionView, new RewardLevelConditionViewModel { mapInfo = game.Battle.currentMapInfo })),
+
         [ViewId.ChestInfoPopView] = After(ViewId.HomeView, TapOn<ChestProgress>),
         [ViewId.ChestPopView] = After(ViewId.HomeView, game => Show(game, ViewId.ChestPopView, new ChestViewModel(), seconds: 5)),
 
@@ -69,7 +80,7 @@ static class ScreenRoutes
             game.WaitForFirstShot();
         Routes.GetValueOrDefault(view, _ => game.OpenHomeScreen(view))(game);
         game.RunUntil(() => UIController.IsOpen(view));
-        game.Run(view == ViewId.StartupView ? 0.1 : 0.9);
+        game.Run(view == ViewId.StartupView ? 0.1 : 1.1);
         game.RunUntil(() => UIController.IsOpen(view), seconds: 0);
     }
 
@@ -104,6 +115,31 @@ static class ScreenRoutes
     {
         Stage.Find<SpinRoot>()!.OnSpinClick();
         game.WatchAd();
+    }
+
+    static void StartBoss(HeadlessGame game)
+    {
+        game.Await(GameManager.Instance.GoBattle(game.Await(GameManager.LoadLevel(game.UnlockBoss())), true));
+        game.WaitForTurn();
+    }
+
+    static void ShowConditions(HeadlessGame game) => LevelConditionViewBase.OpenConditionView(game.Battle.currentMapInfo, () => { });
+
+    static void PassGate(HeadlessGame game)
+    {
+        Stage.Find<RwLevelStartPopView>()!.OnStartBtnClick();
+        game.WatchAd();
+        game.Run(4);
+    }
+
+    static void PlayToReel(HeadlessGame game)
+    {
+        while (!UIController.IsOpen(ViewId.RwSettlementView))
+        {
+            game.Shoot(ShotChoice.Best(game.Battle));
+            game.Run(1);
+            game.RunUntil(() => game.CanShoot || UIController.IsOpen(ViewId.RwSettlementView));
+        }
     }
 
     static void ShowToastGroup(params string[] terms)
