@@ -1,0 +1,55 @@
+namespace RackRoyal.Game.Tests;
+
+public sealed class SettlementTests : IDisposable
+{
+    const int Fee = 30;
+
+    readonly TestGame _game = TestGame.Playing(Layouts.Targets(1, 1) with { fee = Fee }, () => GameManager.Instance.UsesHomeMap = true);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_advertisement_triples_the_reward_once_and_quitting_still_pays_it()
+    {
+        var settlement = _game.WinToSettlement();
+        _game.SetCoins(0);
+        Assert.Contains("+100", _game.Texts);
+        Assert.Equal(3, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
+
+        _game.Tap(settlement.AdBtn);
+        _game.CloseAd();
+        _game.Step(2);
+        Assert.Contains("+100", _game.Texts);
+
+        _game.Tap(settlement.AdBtn);
+        _game.WatchAd();
+        settlement.OnAdBtnClick();
+        _game.WatchAd();
+        Assert.Contains("+300", _game.Texts);
+        Assert.False(settlement.AdBtn.Node.Active);
+
+        _game.Restart();
+        Assert.Equal(300, DataBase.Item.GetCoinCount());
+    }
+
+    [Fact]
+    public void A_replay_costs_the_fee_and_its_settlement_marks_what_was_had_before()
+    {
+        var first = _game.WinToSettlement();
+        Assert.DoesNotContain(first.Node.GetAll<RewardGetState>(), row => row.IsRewardGet);
+
+        _game.SetCoins(Fee - 1);
+        _game.Tap(first.Btns[0]);
+        _game.Run(0.5);
+        Assert.True(UIController.IsOpen(ViewId.GetGoldView));
+        UIController.Close(ViewId.GetGoldView);
+
+        _game.SetCoins(Fee);
+        _game.Tap(first.Btns[0]);
+        _game.RunUntil(() => _game.CanShoot);
+        Assert.Equal(100, DataBase.Item.GetCoinCount());
+
+        Assert.All(_game.WinToSettlement().Node.GetAll<RewardGetState>(), row => Assert.True(row.IsRewardGet));
+        Assert.Equal(3, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
+    }
+}
