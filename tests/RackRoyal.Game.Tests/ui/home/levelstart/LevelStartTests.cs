@@ -35,7 +35,7 @@ public sealed class LevelStartTests : IDisposable
         PropSystem.ON_PROP_USE += used.Add;
         _game.OpenLevelStart(ViewId.LevelStartPopView, Level);
         _game.Tap("Play");
-        _game.WaitForTurn();
+        _game.RunUntil(() => used.Count == 2);
         Assert.Equal([PropType.HP, PropType.AIM_LINE], used);
         Assert.Equal(
             [("{AIM_LINE,HP,}", "{HP,}", "close"), ("{AIM_LINE,HP,}", "none", "go_battle")],

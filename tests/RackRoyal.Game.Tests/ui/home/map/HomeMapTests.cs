@@ -12,7 +12,7 @@ public class HomeMapTests
 
         game.Tap(game.LevelButton(19));
         game.Tap(game.WinToSettlement().Btns[2]);
-        game.RunUntil(() => !(game.IsAdShowing && game.DismissPopUp()) && Stage.Find<CScrollView>() is not null && IsHinted(game, 20));
+        game.RunUntil(() => !(game.IsAdShowing && game.DismissPopUp()) && UIController.IsOpen(ViewId.HomeView) && IsHinted(game, 20));
         game.Run(0.5);
         Assert.Equal([ViewId.HomeView], UIController.Instance.OpenViews);
         Assert.Equal([BusEventConstant.Audio_UnlockLevel], sounds);
