@@ -89,7 +89,7 @@ static class LevelFiles
             targetBall = Enumerable.Range(1, level.Targets.Length),
             ballScoreRatio = 0.5,
             hpScoreRatio = 0.8,
-            totalStar = 3,
+            totalStar = shelf == Shelf.Boss ? 5 : 3,
             autoAimCueCount = 1,
         });
         var balls = level.Spots.Zip(level.Numbers(), (spot, id) => new { id, pos = Point(spot), rotation = Tilt(id) });
