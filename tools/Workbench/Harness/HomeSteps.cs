@@ -13,13 +13,15 @@ public static class HomeSteps
         ViewId.BossLevelStartPopView, ViewId.BossLevelStartPopViewV2, ViewId.BossLevelStartPopViewV3,
     ];
 
+    static SettlementViewBase? Settlement => Stage.Find<SettlementViewBase>();
+
     extension(HeadlessRun game)
     {
         public CScrollView Map => Stage.Find<CScrollView>() ?? throw new InvalidOperationException("The map is not open.");
 
         public LevelItem LevelButton(int level) => game.Map.Node.GetAll<LevelItem>().Single(button => button.LevelIndex == level);
 
-        /// <summary>Switches the map on and goes there, with the levels before <paramref name="newestLevel"/> won, if one is given.</summary>
+        /// <summary>Switches the map on and goes there, with any levels before <paramref name="newestLevel"/> won.</summary>
         public void GoToMap(int newestLevel = 0)
         {
             if (newestLevel > 0)
@@ -47,7 +49,8 @@ public static class HomeSteps
             {
                 ViewId.BossLevelStartPopView => new BossLevelStartViewModel { levelModel = level },
                 ViewId.LevelStartPopView => new LevelStartViewModel { levelModel = level, mapInfo = mapInfo },
-                ViewId.LevelStartPopViewV2 or ViewId.BossLevelStartPopViewV2 => new LevelStartV2ViewModel { levelModel = level, mapInfo = mapInfo },
+                ViewId.LevelStartPopViewV2 or ViewId.BossLevelStartPopViewV2 =>
+                    new LevelStartV2ViewModel { levelModel = level, mapInfo = mapInfo },
                 _ => new LevelStartV3ViewModel { levelModel = level, mapInfo = mapInfo },
             }));
             game.Run(1.2);
@@ -62,12 +65,12 @@ public static class HomeSteps
             {
                 player.TakeShot();
                 game.Step(2);
-                game.RunUntil(() => Stage.Find<SettlementViewBase>() is not null || game.DismissPopUp() is false && (game.CanShoot || game.MustCallPocket));
+                game.RunUntil(() => Settlement is not null || (!game.DismissPopUp() && (game.CanShoot || game.MustCallPocket)));
             }
 
-            game.RunUntil(() => Stage.Find<SettlementViewBase>()?.Btns[0].IsRunning == true);
+            game.RunUntil(() => Settlement?.Btns[0].IsRunning == true);
             game.Run(0.5);
-            return Stage.Find<SettlementViewBase>()!;
+            return Settlement!;
         }
 
         /// <summary>Takes a newly launched game to one of <see cref="Screens"/>, over the screen that it belongs on.</summary>

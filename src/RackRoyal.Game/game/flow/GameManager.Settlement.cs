@@ -13,7 +13,8 @@ public sealed partial class GameManager
     {
         if (UsesHomeMap)
         {
-            await ShowSettlement(new() { model = settlementModel, lastModel = lastModel, mapInfo = battle.currentMapInfo, battle = battle });
+            var mapInfo = battle.currentMapInfo;
+            await ShowSettlement(new() { model = settlementModel, lastModel = lastModel, mapInfo = mapInfo, battle = battle });
             return;
         }
 

@@ -59,7 +59,8 @@ public partial class SettlementViewBase
         var size = (stars > 3 ? 136 : 160) - (Math.Abs(place) * 16);
         var lit = PoppingIn(Icons.Star(size), delay: 0.4f + (index * 0.2f)).Hidden();
         StarsPs.Add(lit);
-        return Icons.Kit("star_empty", size).At(place * (stars > 3 ? 122 : 150), -place * place * 36 / stars).Rotated(place * -9).Holding(lit);
+        var spot = new Vector2(place * (stars > 3 ? 122 : 150), -place * place * 36 / stars);
+        return Icons.Kit("star_empty", size).At(spot).Rotated(place * -9).Holding(lit);
     }
 
     SceneObject BuildReward() => Tree.Group(

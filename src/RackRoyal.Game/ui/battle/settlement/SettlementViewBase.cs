@@ -41,11 +41,13 @@ public abstract partial class SettlementViewBase : ViewComp
 
     static DefaultConfigModel Tuning => Config.GetDefConfModel();
 
-    static int[] StarCoins => [Tuning.RewardGoldStar1, Tuning.RewardGoldStar2, Tuning.RewardGoldStar3, Tuning.RewardGoldStar4, Tuning.RewardGoldStar5];
+    static int[] StarCoins =>
+        [Tuning.RewardGoldStar1, Tuning.RewardGoldStar2, Tuning.RewardGoldStar3, Tuning.RewardGoldStar4, Tuning.RewardGoldStar5];
 
     MapLevelModel lastModel => _win.lastModel;
 
-    public void InitRewardConfig() => rewardConfigList = [Tuning.RewardFirstPass, .. StarCoins.Take(StarsPs.Count), Tuning.RewardGoldAllCombo];
+    public void InitRewardConfig() =>
+        rewardConfigList = [Tuning.RewardFirstPass, .. StarCoins.Take(StarsPs.Count), Tuning.RewardGoldAllCombo];
 
     public void UpdateRewardInfoByStep() => totalGetReward = StarCoins.Take(_win.mapInfo.type == BattleType.Boss ? 5 : 3).Sum();
 

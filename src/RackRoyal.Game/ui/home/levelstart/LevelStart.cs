@@ -60,7 +60,11 @@ static class LevelStart
         byCoins ? ButtonPlace.startpop_get_prop_bycoin_button : ButtonPlace.startpop_get_prop_byad_button;
 
     public static void LogClick(
-        string button, BattleType type, int levelIndex, ViewId normal = ViewId.LevelStartPopView, ViewId boss = ViewId.BossLevelStartPopView)
+        string button,
+        BattleType type,
+        int levelIndex,
+        ViewId normal = ViewId.LevelStartPopView,
+        ViewId boss = ViewId.BossLevelStartPopView)
     {
         if (type == BattleType.Boss)
             EventManager.INSTANCE.LogButtonClick(button, boss, Invariant($"Boss_{levelIndex}"));

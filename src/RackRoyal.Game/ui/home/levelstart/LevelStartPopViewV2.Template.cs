@@ -10,11 +10,12 @@ public partial class LevelStartPopViewV2
         (view.energyNormal, view.energySelected) = (Icons.Sprite("energy"), Icons.Sprite("sparkle"));
         view.PayImage = Icons.Coin(44);
         view.PayBtn = Buttons.Captioned(Tone.Orange, "Free", view.OnPayBtnClick, 230, 76, view.PayImage).Named("Offer");
-        view.PayText = view.PayBtn.Caption;
+        (view.PayText, view.FeeText) = (view.PayBtn.Caption, Labels.Text("", Theme.Golden(38)));
         view.GetPropBg = Layout.Row(8, Icons.Kit("check", 50), Labels.Term("LevelStart_Ready", Theme.Golden(34), 170)).Hidden().Node;
 
         // Levels cost coins here, so the energy price stays out of sight.
-        view.energyLayout = Pills.Amount(view.energyImage = Icons.Energy(44), view.energyText = Labels.Text("", Theme.Golden(36))).Hidden().Node;
+        (view.energyImage, view.energyText) = (Icons.Energy(44), Labels.Text("", Theme.Golden(36)));
+        view.energyLayout = Pills.Amount(view.energyImage, view.energyText).Hidden().Node;
         return LevelStart.Frame(
             isBoss: key == nameof(ViewId.BossLevelStartPopViewV2),
             out view.TitleText,
@@ -27,7 +28,7 @@ public partial class LevelStartPopViewV2
                 view.DescText = Labels.Paragraph("PropDescription_5", Theme.Body with { Size = 25 }, 240).At(110, 24),
                 view.PayBtn.At(110, -74),
                 view.GetPropBg.At(110, -74)),
-            Layout.Row(12, Labels.Term("LevelStart_Fee", Theme.Body, 280), Icons.Coin(44), view.FeeText = Labels.Text("", Theme.Golden(38))),
+            Layout.Row(12, Labels.Term("LevelStart_Fee", Theme.Body, 280), Icons.Coin(44), view.FeeText),
             view.energyLayout,
             Buttons.Primary("Play", view.OnStartBtnClick));
     }

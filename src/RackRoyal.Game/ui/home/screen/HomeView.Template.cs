@@ -16,11 +16,12 @@ public partial class HomeView
         (view.StarsText, view.CrownsText) = (stars.countText, crowns.countText);
         var content = Layout.Column(0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, 0).Named("Content");
 
-        // The table camera clears to black, so the map needs nothing behind it, and no springy ends to show that.
+        // Nothing lies behind the map, so its ends must not spring.
         return Tree.Group(
             "",
             view.ScrollView = new CScrollView { Content = content.Node, Elastic = false }.Stretched().Holding(content),
-            new Swatch(Theme.Ink.Fade(0.9f)).With(new TouchArea()).Sized(ViewVisibilityCheckBase.Width, BarHeight).At(Anchor.Top, 0, CounterY),
+            new Swatch(Theme.Ink.Fade(0.9f)).With(new TouchArea()).Sized(ViewVisibilityCheckBase.Width, BarHeight)
+                .At(Anchor.Top, 0, CounterY),
             stars.At(Anchor.Top, -286, CounterY),
             crowns.At(Anchor.Top, -138, CounterY),
             Counters.Coins().At(Anchor.Top, 36, CounterY),

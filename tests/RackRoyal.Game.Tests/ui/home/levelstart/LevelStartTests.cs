@@ -39,7 +39,8 @@ public sealed class LevelStartTests : IDisposable
         Assert.Equal([PropType.HP, PropType.AIM_LINE], used);
         Assert.Equal(
             [("{AIM_LINE,HP,}", "{HP,}", "close"), ("{AIM_LINE,HP,}", "none", "go_battle")],
-            _game.Events(EventPlace.vexu_dungeon_prepare_view).Select(sent => (sent["activePropList"], sent["adPropList"], sent["clickButton"])));
+            _game.Events(EventPlace.vexu_dungeon_prepare_view)
+                .Select(sent => (sent["activePropList"], sent["adPropList"], sent["clickButton"])));
     }
 
     [Theory]

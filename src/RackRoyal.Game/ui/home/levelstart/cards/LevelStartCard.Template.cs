@@ -18,7 +18,8 @@ public partial class LevelStartCard
         const float Height = 250;
         const float FootY = -82;
 
-        var card = new LevelStartCard { _sprites = [.. new[] { Tone.Navy, Tone.Blue, Tone.Gold }.Select(tone => Shapes.Plastic(tone, 22))] };
+        Tone[] faces = [Tone.Navy, Tone.Blue, Tone.Gold];
+        var card = new LevelStartCard { _sprites = [.. faces.Select(tone => Shapes.Plastic(tone, 22))] };
         card.AdBtn = Buttons.Blank(Tone.Green, offer(card), width - 24, 54, 18).Named("Offer").At(0, FootY).Holding(Layout.Row(
             6,
             card.IconAdImage = Icons.Kit("video", 34),

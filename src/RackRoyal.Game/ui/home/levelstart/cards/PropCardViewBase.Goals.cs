@@ -22,7 +22,8 @@ public partial class PropCardViewBase
 
     protected SceneObject BuildDialog(bool isBoss, Action onStart, Action onClose)
     {
-        SceneObject Goal(Image icon, Label text) => Tree.Group("Goal", icon.At(0, 34), text.Sized(226, 62).At(0, -62)).Sized(236, 200).Hidden();
+        SceneObject Goal(Image icon, Label text) =>
+            Tree.Group("Goal", icon.At(0, 34), text.Sized(226, 62).At(0, -62)).Sized(236, 200).Hidden();
 
         Label Description() => Labels.Paragraph("", Theme.Body with { Size = 25 });
 

@@ -25,7 +25,8 @@ public sealed class BigLeagueItem : LeagueHeading
         return Celebrate(UnlockClip);
     }
 
-    public override void SetViewShow(bool isShow) => LeagueImage.Node.Active = LeagueNameText.Node.Active = Node.Get<Image>()!.Enabled = isShow;
+    public override void SetViewShow(bool isShow) =>
+        LeagueImage.Node.Active = LeagueNameText.Node.Active = Node.Get<Image>()!.Enabled = isShow;
 
     [Asset("zhuye_saiji_jiangp_{0}", "Home", First = 1, Count = Trophies)]
     static Sprite Trophy(int number) => AssetLibrary.Get<Sprite>(Invariant($"map/trophy_{number}"));

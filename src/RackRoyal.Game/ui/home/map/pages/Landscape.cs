@@ -1,6 +1,6 @@
 namespace RackRoyal.Game.UI.Home;
 
-/// <summary>A league's scenery. Its ground is one ridge, tinted from near to far, and three props, so that a page costs few pixels.</summary>
+/// <summary>A league's scenery. To cost few pixels, its ground is just one ridge, tinted from near to far, and three props.</summary>
 sealed record Landscape(string Name, uint Near, uint Middle, uint Far)
 {
     public const float SkyHeight = 700;
