@@ -32,7 +32,9 @@ public partial class HomeView
                 30,
                 HomeAvatarButton.Build(ViewId.HomeView),
                 HomeSpinBtn.Build(ViewId.HomeView),
-                HomeFreeCoinBtn.Build(ViewId.HomeView)).Pivoted(Anchor.Top).At(Anchor.Top, 312, -190),
+                HomeFreeCoinBtn.Build(ViewId.HomeView),
+                view.LuckyShotButton = LuckyShotButton.Build().Hidden(),
+                HomeRewardLevelButton.Build()).Pivoted(Anchor.Top).At(Anchor.Top, 312, -190),
             BuildTestCurve(view)).Stretched();
     }
 

@@ -9,6 +9,7 @@ public sealed partial class HomeView : ViewComp
     public Template BigLeagueItem = null!;
     public Label StarsText = null!;
     public Label CrownsText = null!;
+    public LuckyShotButton LuckyShotButton = null!;
     public ChestProgress StarsChest = null!;
     public BezierImage testBezier = null!;
     public SceneObject target = null!;
@@ -28,10 +29,12 @@ public sealed partial class HomeView : ViewComp
     public IEnumerable<Resume> ProcessControl()
     {
         Log.Debug(">>> ProcessControl >> IEnumerator Start .. ");
+        LuckyShotButton.CheckUnlockLuckyShot();
         foreach (var step in ScrollView.AnimPlay())
             yield return step;
         foreach (var step in ScrollView.CheckNewLeague())
             yield return step;
+        LuckyShotButton.CheckLuckyShotState(isOpenNextLevel);
         foreach (var step in ScrollView.CheckNextLevelOpen())
             yield return step;
 

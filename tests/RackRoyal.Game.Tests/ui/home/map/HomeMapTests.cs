@@ -8,6 +8,7 @@ public class HomeMapTests
         using var game = TestGame.Launch();
         game.GoToMap(19);
         var sounds = game.Overhear(BusEventConstant.Audio_UnlockLevel, BusEventConstant.Audio_UnlockLeague);
+        Assert.True(HeadlessRun.CanTouch(Stage.Find<LuckyShotButton>()!));
         Assert.False(game.LevelButton(20).LevelImage.Node.Get<Button>()!.Interactable);
 
         game.Tap(game.LevelButton(19));
@@ -42,6 +43,7 @@ public class HomeMapTests
         Assert.Equal(fromTheTop, game.Map.Content.Children.Select(item => item.Name));
         Assert.Equal(0, game.Map.Content.Position.Y);
         Assert.True(IsHinted(game, 1));
+        Assert.Null(Stage.Find<LuckyShotButton>());
 
         game.Tap(game.LevelButton(2));
         game.Run(1);
