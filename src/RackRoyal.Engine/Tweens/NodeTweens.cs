@@ -56,14 +56,7 @@ public static class NodeTweens
         public Tween PunchRotation(float degrees, float seconds, int swings = 4) => Tween
             .From(self, seconds, () => self.Node.Rotation, (from, t) => self.Node.Rotation = from + (degrees * Swing(t, swings)))
             .Eased(Ease.Linear);
-
-        public Tween PunchPosition(Vector2 offset, float seconds, int swings = 4) => Tween
-            .From(self, seconds, () => self.Node.Position, (from, t) => self.Node.Position = from + (offset * Swing(t, swings)))
-            .Eased(Ease.Linear);
     }
-
-    public static Tween TintTo(this Graphic graphic, SKColor colour, float seconds) =>
-        Tween.From(graphic, seconds, () => graphic.Colour, (from, t) => graphic.Colour = Colours.Lerp(from, colour, t));
 
     public static Tween FillTo(this Image image, float amount, float seconds) =>
         Tween.From(image, seconds, () => image.FillAmount, (from, t) => image.FillAmount = float.Lerp(from, amount, t));

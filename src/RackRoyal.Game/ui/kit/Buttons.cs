@@ -17,9 +17,6 @@ public static class Buttons
     public static Button Advert(string term, Action onClick, float width = Width) =>
         Captioned(Tone.Green, term, onClick, width, icon: Icons.Kit("video", 54));
 
-    /// <summary>Costs coins; set the price as the text of its caption.</summary>
-    public static Button Price(Action onClick, float width = Width) => Captioned(Tone.Orange, "", onClick, width, icon: Icons.Coin(52));
-
     public static Button Captioned(Tone tone, string term, Action onClick, float width = Width, float height = Height, Image? icon = null)
     {
         var room = width - (height * 0.44f) - (icon is null ? 0 : icon.Node.Size.X + 14);
