@@ -13,7 +13,8 @@ static class ScreenRoutes
         [ViewId.BattlePanel] = InBattle(_ => { }),
         [ViewId.PauseView] = InBattle(_ => Panel.OnPauseButtonClick()),
         [ViewId.SpinView] = Over(ViewId.SpinView, _ => new SpinViewModel { spin = new(0.3f, 0.4f) }),
-        [ViewId.RevivalView] = Over(ViewId.RevivalView, game => new RevivalViewModel { battle = game.Battle, hpValue = 3, costCoins = 200 }),
+        [ViewId.RevivalView] = Over(ViewId.RevivalView, game =>
+            new RevivalViewModel { battle = game.Battle, hpValue = 3, costCoins = 200 }),
         [ViewId.PropUseView] = Over(ViewId.PropUseView, _ => new PropUseViewModel { propType = PropType.AIM_LINE }),
         [ViewId.PropBuyView] = Over(ViewId.PropBuyView, game => new PropBuyViewModel
         {
@@ -91,7 +92,8 @@ static class ScreenRoutes
 
     static Action<HeadlessGame> After(ViewId below, Action<HeadlessGame> open) => (game => game.GoTo(below)) + open;
 
-    static Action<HeadlessGame> WithRedPackets(Action<HeadlessGame> route) => (game => game.Await(GameConstant.DoRedPacketSwitch(true))) + route;
+    static Action<HeadlessGame> WithRedPackets(Action<HeadlessGame> route) =>
+        (game => game.Await(GameConstant.DoRedPacketSwitch(true))) + route;
 
     static void StartLevel(HeadlessGame game)
     {
