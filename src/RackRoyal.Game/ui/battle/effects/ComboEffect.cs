@@ -10,12 +10,17 @@ public sealed class ComboEffect : Component
         [.. ((int[])[1, 1, 1, 2, 3, 4, 5, 6]).Select(pitch => FormattableString.Invariant($"Audio_Combo_{pitch}"))];
 
     Animator animator = null!;
+    SceneObject _banner = null!;
     Label label = null!;
     ParticleEmitter confetti = null!;
     ParticleEmitter spark = null!;
 
     public void PlayComboFx(int count)
     {
+        // Balls can drop in quick succession, and two counts in one place cannot be read.
+        foreach (var combo in Stage.FindAll<ComboEffect>())
+            combo._banner.Hidden();
+        _banner.Shown();
         label.Text = FormattableString.Invariant($"{count}");
         spark.Hidden().Shown(count > 2);
         confetti.Hidden().Shown(count > 3);
@@ -29,7 +34,7 @@ public sealed class ComboEffect : Component
     static SceneObject Build(ComboEffect combo)
     {
         var trigger = new AnimationTrigger(AnimationActionType.Trigger);
-        var banner = Tree.Group(
+        var banner = combo._banner = Tree.Group(
             "Banner",
             Glows.Soft(300).Faded(0.55f),
             Layout.Row(
