@@ -116,6 +116,9 @@ public sealed partial class GameManager : Component
         ResourceManager.DoPreload(mapInfo).Forget();
         await Wait.Milliseconds(300);
         await BattleFactory.DisposeCurrentBattle();
+
+        // A dialog asked for in the same instant as the new level would go on acting on the old one.
+        UIController.CloseIfOpen(ViewId.PauseView, ViewId.SpinView, ViewId.PropUseView, ViewId.PropBuyView);
         await Wait.Milliseconds(200);
         await Wait.Until(() => ResourceManager.battleResPreloaded);
         await BattleFactory.CreateBattle(mapInfo);

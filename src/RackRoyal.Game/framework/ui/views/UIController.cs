@@ -23,6 +23,12 @@ public sealed class UIController
     /// <inheritdoc cref="CloseView"/>
     public static void Close(ViewId vid, int uuid = 0) => Instance.CloseView(vid, uuid);
 
+    public static void CloseIfOpen(params IEnumerable<ViewId> vids)
+    {
+        foreach (var vid in vids.Where(IsOpen))
+            Close(vid);
+    }
+
     public static int GetPopViewCount() => UIRoot.Instance.popupLayer.Children.Count;
 
     public static bool IsOpen(ViewId vid) => Instance.Find(vid) is not null;

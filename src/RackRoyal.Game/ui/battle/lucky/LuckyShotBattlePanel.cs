@@ -57,11 +57,7 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
     // An offer that was still loading as the player left would otherwise stay over the next level.
     protected override void OnClose() => CloseOffers();
 
-    static void CloseOffers()
-    {
-        foreach (var offer in new[] { ViewId.LuckyShotFreeBottomPopView, ViewId.LuckyShotStartPopView }.Where(UIController.IsOpen))
-            UIController.Close(offer);
-    }
+    static void CloseOffers() => UIController.CloseIfOpen(ViewId.LuckyShotFreeBottomPopView, ViewId.LuckyShotStartPopView);
 
     static void OnFoulState(FoulState foul) => GameTipsManager.INSTANCE.ShowBattleFoulTips(foul);
 
@@ -116,17 +112,7 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
     void UIInteractable(bool on)
     {
         SetPauseButtonVisiable(on);
-        spinButton.Interactable = degreeRotate.intracable = powerSlider.intracable = on;
-        if (on)
-        {
-            powerSlider.Show();
-            degreeRotate.Show();
-        }
-        else
-        {
-            powerSlider.Hide();
-            degreeRotate.Hide();
-        }
+        ShotControls.Offer(powerSlider, degreeRotate, spinButton.Interactable = on);
     }
 
     void SetPauseButtonVisiable(bool on) => pauseButton.Interactable = on || !_gameStart;

@@ -81,7 +81,7 @@ public sealed class RewardBattlePanel : ViewComp
     {
         // The rules count the ball right after this announcement.
         Tween.After(this, 0, ShowWinnings);
-        FlyCoins(CameraManager.UICamera.ScreenToWorld(CameraManager.main.WorldToScreen(pocket.Node.WorldPosition))).Forget();
+        FlyCoins(CameraManager.TableToUi(pocket.Node.WorldPosition)).Forget();
     }
 
     void ShowWinnings()

@@ -63,7 +63,8 @@ public sealed class RwLevelStartPopView : ViewComp
 
     bool TakeClick(string button)
     {
-        if (!clickable)
+        // Until this level has finished starting, the way back to the main road would be refused and leave it open for nothing.
+        if (!clickable || GameManager.Instance.IsStartingLevel)
             return false;
 
         clickable = false;

@@ -139,6 +139,18 @@ public class LuckyShotTests
     }
 
     [Fact]
+    public void A_pause_asked_for_together_with_the_tile_does_not_outlive_its_level()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForTurn();
+        Stage.Find<BattlePanel>()!.OnPauseButtonClick();
+        LuckyShotButton.OnButtonClick();
+        game.WaitForView(ViewId.LuckyShotStartPopView);
+
+        Assert.Equal([ViewId.LuckyShotPanel, ViewId.LuckyShotStartPopView], UIController.Instance.OpenViews);
+    }
+
+    [Fact]
     public void With_every_prize_collected_the_button_counts_down_to_the_next_cycle()
     {
         using var game = TestGame.AtLuckyShot(() =>
