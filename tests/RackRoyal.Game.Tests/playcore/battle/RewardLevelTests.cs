@@ -44,6 +44,24 @@ public class RewardLevelTests
     }
 
     [Fact]
+    public void A_cue_ball_put_back_on_top_of_another_has_to_be_moved_before_the_next_shot()
+    {
+        using var game = AtGate();
+        game.Press("Play");
+        game.WatchAd();
+        game.RunUntil(() => game.CanShoot);
+        var (battle, slider) = ((BattleRewardGold)game.Battle, Stage.Find<PowerSlider>()!);
+        battle.physicScene.balls.First(ball => ball.ballId != 0).MoveTo(new Vector3(0.3f, 0, 0));
+        battle.physicScene.UpdateWhiteBallPos(new Vector3(5, -11.7f, 0));
+
+        game.Shoot(new PlannedShot(new Vector2(1, -1), 0.4f));
+        game.RunUntil(() => game.Cue.moveAble);
+        Assert.False(slider.intracable);
+        game.PlaceCueBall(new Vector2(0, -10));
+        Assert.True(slider.intracable);
+    }
+
+    [Fact]
     public void A_landed_spin_is_paid_once_when_the_game_is_closed_on_the_reel()
     {
         using var game = AtGate();

@@ -53,7 +53,7 @@ public static class TableSteps
         public void CallPocket(Pocket pocket)
         {
             game.Tap(pocket);
-            game.RunUntil(() => game.CanShoot, seconds: 2);
+            game.RunUntil(() => !game.DismissPopUp() && game.CanShoot, seconds: 10);
         }
 
         /// <summary>Calls a pocket if one is asked for, aims and shoots.</summary>

@@ -36,6 +36,7 @@ public sealed class RewardBattlePanel : ViewComp
         Event.Register<BattleState>(BusEventConstant.BattleStateChange, OnEnterBattleState);
         Event.Register<BallBase, Pocket>(BusEventConstant.BattlePocketBall, OnPocketBall);
         Event.Register<bool>(BusEventConstant.BattleWhiteBallPosValidChange, powerSlider.SetInteractable);
+        Event.Register<bool>(BusEventConstant.UIBattleAimAbleChange, _ => OnAimStart());
         Event.Register<int>(BusEventConstant.BattleTimeTick, OnTimeTick);
 
         battle = (BattleRewardGold)((BattlePanelModel)ViewModel!).battle;
@@ -72,6 +73,9 @@ public sealed class RewardBattlePanel : ViewComp
         ShotControls.Offer(powerSlider, degreeRotate, spinButton.Interactable = state == BattleState.RoundStart);
         OnUpdateStep();
     }
+
+    // A cue ball put back on top of another may have been out of place already, in which case no change is announced.
+    void OnAimStart() => powerSlider.intracable = battle.physicScene.WhiteBall.IsPositionValid;
 
     void OnUpdateStep() => Show(stepLeftLabel, Math.Max(battle.shootLeft, 0));
 

@@ -36,7 +36,7 @@ public sealed class LuckyShotButton : Component
         GameManager.Instance.GoLuckyShotBattle().Forget();
     }
 
-    /// <summary>Shows the tile once the player has come far enough. The answer is always false: it never holds the home screen up.</summary>
+    /// <summary>Shows the tile once the player has come far enough. Always false: it never holds the home screen up.</summary>
     public bool CheckUnlockLuckyShot()
     {
         if (DataBase.Battle.MaxUnlockLevelIndex > Config.GetDefConfModel().UnlockLuckyshot)
@@ -48,7 +48,7 @@ public sealed class LuckyShotButton : Component
         return false;
     }
 
-    /// <summary>Brings the tile up to date; true if it has led the player to the free shot instead, which it does once in a cycle.</summary>
+    /// <summary>Brings the tile up to date; true if it led the player to the free shot instead, as it does once a cycle.</summary>
     public bool CheckLuckyShotState(bool isOpenNextLevel)
     {
         if (!isOpenNextLevel && User is { HasFreeLuckyShotToday: true, IsNewUser: false, HasGuideToLuckyShotThisCircle: false })

@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Rewards;
+
 namespace RackRoyal.Game.Tests;
 
 public class GuideMaskTests
@@ -23,6 +25,6 @@ public class GuideMaskTests
         game.Tap(tile);
         Assert.Empty(Stage.FindAll<GuideChildView>());
         Assert.Empty(Stage.FindAll<Foreground>());
-        game.WaitForView(ViewId.LuckyShotStartPopView);
+        game.WaitFor(ViewId.LuckyShotStartPopView);
     }
 }

@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Rewards;
+
 namespace RackRoyal.Game.Tests;
 
 /// <summary>A player's way through the lucky shot.</summary>
@@ -14,7 +16,7 @@ public static class LuckyShotSteps
             launched.WaitForTurn();
             beforehand?.Invoke();
             launched.Tap("Lucky");
-            launched.WaitForView(ViewId.LuckyShotStartPopView);
+            launched.WaitFor(ViewId.LuckyShotStartPopView);
             return launched;
         }
 
@@ -24,19 +26,13 @@ public static class LuckyShotSteps
             game.RunUntil(() => game.CanShoot);
             game.Ball(1).MoveTo(game.Rings.Centre - new Vector3(distance * Math.Sign(game.Rings.Centre.X), 0, 0));
             game.PullSlider(0.07f);
-            game.WaitForView(ViewId.LuckyShotGetRewardPopView);
+            game.WaitFor(ViewId.LuckyShotGetRewardPopView);
         }
 
         public void CollectLuckyPrize()
         {
             game.Tap("Collect");
-            game.WaitForView(ViewId.LuckyShotStartPopView);
-        }
-
-        public void WaitForView(ViewId view)
-        {
-            game.RunUntil(() => UIController.IsOpen(view));
-            game.Run(0.3);
+            game.WaitFor(ViewId.LuckyShotStartPopView);
         }
 
         public void TapNamed(string name) => game.Tap(Stage.FindAll<Button>().Last(button => button.Node.Name == name));

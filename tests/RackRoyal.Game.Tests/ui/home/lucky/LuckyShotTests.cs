@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Rewards;
+
 namespace RackRoyal.Game.Tests;
 
 public class LuckyShotTests
@@ -78,7 +80,7 @@ public class LuckyShotTests
                 ball.body.Position = game.Rings.Centre with { Z = ball.body.Position.Z };
         });
         game.Shoot(new PlannedShot(new Vector2(1, -1), 0.3f));
-        game.WaitForView(ViewId.LuckyShotGetRewardPopView);
+        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
 
         Assert.Equal(BallState.IntoHole, ball.state);
         Assert.Contains("So Close!", game.Texts);
@@ -97,7 +99,7 @@ public class LuckyShotTests
         game.WaitForTurn();
         Assert.Equal(isFree, Stage.Find<LuckyShotButton>()!.redDotImage.Node.Active);
         game.Tap("Lucky");
-        game.WaitForView(ViewId.LuckyShotStartPopView);
+        game.WaitFor(ViewId.LuckyShotStartPopView);
         Assert.Equal(isFree, game.Texts.Contains("Play for free"));
     }
 
@@ -105,8 +107,8 @@ public class LuckyShotTests
     public void Closing_the_card_leaves_the_same_play_below_the_table()
     {
         using var game = TestGame.AtLuckyShot();
-        game.TapNamed("Close");
-        game.WaitForView(ViewId.LuckyShotFreeBottomPopView);
+        game.TapClose();
+        game.WaitFor(ViewId.LuckyShotFreeBottomPopView);
         Assert.False(Stage.Find<LuckyShotFreeBottomPopView>()!.RvImage.Node.Active);
 
         game.Tap("Play");
@@ -124,9 +126,9 @@ public class LuckyShotTests
         game.RunUntil(() => Stage.Find<LuckyShotBattlePanel>() is { } screen && HeadlessRun.CanTouch(screen.pauseButton));
         if (waitsForTheOffer)
         {
-            game.WaitForView(ViewId.LuckyShotStartPopView);
-            game.TapNamed("Close");
-            game.WaitForView(ViewId.LuckyShotFreeBottomPopView);
+            game.WaitFor(ViewId.LuckyShotStartPopView);
+            game.TapClose();
+            game.WaitFor(ViewId.LuckyShotFreeBottomPopView);
         }
 
         game.TapNamed("Button home");
@@ -145,7 +147,7 @@ public class LuckyShotTests
         game.WaitForTurn();
         Stage.Find<BattlePanel>()!.OnPauseButtonClick();
         LuckyShotButton.OnButtonClick();
-        game.WaitForView(ViewId.LuckyShotStartPopView);
+        game.WaitFor(ViewId.LuckyShotStartPopView);
 
         Assert.Equal([ViewId.LuckyShotPanel, ViewId.LuckyShotStartPopView], UIController.Instance.OpenViews);
     }
@@ -163,7 +165,7 @@ public class LuckyShotTests
         Assert.StartsWith("23:59:5", board.btnText.Text, StringComparison.Ordinal);
         Assert.False(board.btn.Interactable);
 
-        game.TapNamed("Close");
+        game.TapClose();
         game.Run(2);
         Assert.Equal([ViewId.LuckyShotPanel], UIController.Instance.OpenViews);
     }
@@ -193,9 +195,9 @@ public class LuckyShotTests
         Assert.False(tile.CheckLuckyShotState(isOpenNextLevel: true));
         Assert.True(tile.CheckLuckyShotState(false));
         Assert.False(tile.CheckLuckyShotState(false));
-        game.WaitForView(ViewId.LuckyShotGuidePopView);
+        game.WaitFor(ViewId.LuckyShotGuidePopView);
         game.Tap("Play for free");
-        game.WaitForView(ViewId.LuckyShotStartPopView);
+        game.WaitFor(ViewId.LuckyShotStartPopView);
         game.Tap("Play for free");
         game.StopBallAt(1);
 
