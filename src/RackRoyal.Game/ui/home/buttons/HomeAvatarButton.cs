@@ -38,7 +38,7 @@ public sealed class HomeAvatarButton : OpenViewBtn
 
     public void Refresh()
     {
-        var step = DataBase.Common.GetConfigId();
+        var step = WithdrawMessagePanel.NextStep?.Id ?? 0;
         var isQueued = DataBase.Common.GetWithdrawalLessTime(step) > 0;
         var share = (float)Math.Min(1, DataBase.Common.GetWithdrawalPercent(step));
         inQueueText.Shown(isQueued);

@@ -22,7 +22,7 @@ public partial class SettingView
                 Row("globe", "Settings_Language", language)),
             Layout.Column(0, Buttons.Link("Settings_Privacy", OnBtnPrivacy), version),
             view.backDoor = DeveloperPanel.Build().Hidden());
-        dialog.Find("Trim")!.Holding(view._btnPurchase.At(Anchor.BottomLeft, 60, 110));
+        dialog.Find("Trim")!.Holding(view._btnPurchase.At(Anchor.TopLeft, 23, -20));
         return dialog;
     }
 

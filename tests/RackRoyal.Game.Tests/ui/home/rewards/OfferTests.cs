@@ -39,6 +39,25 @@ public class OfferTests
         Assert.Equal((coins + 500, 1), (game.Coins, DataBase.Common.GetTodayGetNormalGoldCount()));
     }
 
+    [Theory]
+    [InlineData(ViewId.FiveStarGuideView, "Rate", 0.3)]
+    [InlineData(ViewId.RPLuckyGiftView, "Collect", 0)]
+    [InlineData(ViewId.RPLuckyGiftView, "Collect", 0.3)]
+    [InlineData(ViewId.RpFreeCoinsPopView, "Just take these", 0.1)]
+    public void Coins_still_on_their_way_are_paid_once_to_a_player_who_quits(ViewId screen, string button, double seconds)
+    {
+        using var game = TestGame.AtTable();
+        game.Show(screen);
+        var (coins, offered) = (game.Coins, game.AmountOnOffer);
+        game.Tap(button);
+        game.Run(seconds);
+        Assert.Equal(coins, game.Coins);
+
+        game.Restart();
+
+        Assert.Equal(coins + offered, game.Coins);
+    }
+
     [Fact]
     public void Energy_goes_past_its_cap_and_whoever_asked_for_it_hears_even_if_the_offer_is_closed_in_a_hurry()
     {

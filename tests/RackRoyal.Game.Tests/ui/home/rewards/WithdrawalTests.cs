@@ -63,12 +63,14 @@ public class WithdrawalTests
     }
 
     [Theory]
-    [InlineData("""[{"id":1,"CoinAmount":100,"CountCode":"??"}]""", "There are no cards for your region.")]
-    [InlineData("""[{"id":7,"CoinAmount":100,"CardItemType":{"itemId":77}}]""", "Next card: 100 coins")]
-    public void A_region_with_too_few_steps_still_has_a_wallet_and_gifts(string table, string shown)
+    [InlineData("""[{"id":1,"CoinAmount":100,"CountCode":"??"}]""", "There are no cards for your region.", "0.00%")]
+    [InlineData("""[{"id":7,"CoinAmount":100,"CardItemType":{"itemId":77}}]""", "Next card: 100 coins", "Full")]
+    public void A_region_with_too_few_steps_still_has_a_wallet_and_gifts(string table, string shown, string onTile)
     {
         using var game = TestGame.AtTable(redPacket: true, launched => launched.WithTable("RedPacketConfig", table));
         game.SetCoins(5000);
+        game.Step();
+        Assert.Contains(onTile, game.Texts);
         game.Press<HomeAvatarButton>();
         Assert.Contains(shown, game.Texts);
         game.TapClose();
