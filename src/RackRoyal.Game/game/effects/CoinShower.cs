@@ -14,8 +14,8 @@ public static class CoinShower
         EffectManager.PlayManyCoinFx(from, ResCoinUI.FlightTarget, Coins, seconds, pay);
 
     /// <summary>Flies to the red-packet mode's wallet, which shakes as they land, or to the coin counter if there is none.</summary>
-    public static Task ToWallet(Vector2 from, Action? pay = null, float seconds = -1) =>
-        EffectManager.PlayManyCoinFx(from, HomeAvatarButton.instance?.GetIconPos() ?? ResCoinUI.FlightTarget, Coins, seconds, () =>
+    public static Task ToWallet(Vector2 from, Action? pay = null, float seconds = -1, int count = Coins) =>
+        EffectManager.PlayManyCoinFx(from, HomeAvatarButton.instance?.GetIconPos() ?? ResCoinUI.FlightTarget, count, seconds, () =>
         {
             pay?.Invoke();
             HomeAvatarButton.instance?.DoVibrateAni(VibrateSeconds);

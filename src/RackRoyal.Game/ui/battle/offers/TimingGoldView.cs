@@ -58,11 +58,16 @@ public sealed partial class TimingGoldView : ViewComp
     void Refresh()
     {
         var left = DataBase.Common.GetNextTimingGoldLessTime();
-        var isReady = left <= 0;
+        InitBtnsState(isReady: left <= 0);
+        timeLimitText.Text = TimeUtils.ConvertMs(left, true);
+    }
+
+    void InitBtnsState(bool isReady)
+    {
         doubleCoinsAdButton.Shown(isReady);
         normalButton.Shown(!isReady).Interactable = isReady;
         normalBtnText.Shown(isReady);
-        timeLimitText.Shown(!isReady).Text = TimeUtils.ConvertMs(left, true);
+        timeLimitText.Shown(!isReady);
     }
 
     void ShowAd(int rate)

@@ -13,6 +13,10 @@ public partial class BattlePanel
         return settled;
     }
 
+    /// <summary>Flies the level's pot from the coin counter to the wallet.</summary>
+    public static Task PlaySettlementCoinsFx(int count, Action first) =>
+        CoinShower.ToWallet(ResCoinUI.FlightTarget, first, seconds: 1, count);
+
     IEnumerable<Resume> BattleFinishProcess(BattleNormalBase battle)
     {
         allComboEffect.Shown();
@@ -30,7 +34,7 @@ public partial class BattlePanel
                 yield return Resume.When(() => hasClosed);
             }
 
-            CoinShower.ToWallet(ResCoinUI.FlightTarget, PayLevelPot, seconds: 1).Forget();
+            PlaySettlementCoinsFx(CoinShower.Coins, PayLevelPot).Forget();
             yield return Resume.AfterSeconds(2);
         }
 

@@ -30,6 +30,8 @@ public sealed partial class ChestPopView : ViewComp
     /// <summary>A tap on the screen cuts the showing of single cards short.</summary>
     public void OnPointerClick() => _clickAble = false;
 
+    public void ResetClickAble() => _clickAble = true;
+
     public void OnCloseMaskClick() => NextChest();
 
     public void OnAdBtnClick()
@@ -74,7 +76,7 @@ public sealed partial class ChestPopView : ViewComp
 
     IEnumerable<Resume> Reveal(ChestType type)
     {
-        ResetView(type);
+        ResetViewAndVariable(type);
         EventBus.Publish(BusEventConstant.Audio_Chest_DropAndOpen);
         Animation.Play("ani_chest_go");
         yield return Resume.AfterSeconds(0.6);
@@ -89,14 +91,11 @@ public sealed partial class ChestPopView : ViewComp
                 break;
             }
 
-            EventBus.Publish(BusEventConstant.Audio_Chest_ShowSingle);
-            ItemCard.SetItemInfo(card.Item);
-            ShowCount(_cards.Count - index - 1);
-            Animation.Play("ani_chest_eachopen");
+            CardPopAnimPlay(card.Item, left: _cards.Count - index - 1);
             yield return Resume.AfterSeconds(1.5);
         }
 
-        foreach (var step in ShowCardList())
+        foreach (var step in CardListShowAnim())
             yield return step;
         if (_waiting.Count == 0)
         {
@@ -109,7 +108,15 @@ public sealed partial class ChestPopView : ViewComp
         NextChest();
     }
 
-    IEnumerable<Resume> ShowCardList()
+    void CardPopAnimPlay(ItemDataModel item, int left)
+    {
+        EventBus.Publish(BusEventConstant.Audio_Chest_ShowSingle);
+        ItemCard.SetItemInfo(item);
+        ShowCount(left);
+        Animation.Play("ani_chest_eachopen");
+    }
+
+    IEnumerable<Resume> CardListShowAnim()
     {
         ItemCard.Hidden();
         CardListTrans2.Shown(_cards.Count > FirstRowLength);
@@ -127,9 +134,9 @@ public sealed partial class ChestPopView : ViewComp
         ShowCount(0);
     }
 
-    void ResetView(ChestType type)
+    void ResetViewAndVariable(ChestType type)
     {
-        _clickAble = true;
+        ResetClickAble();
         ChestCloseImage.Shown().Sprite = ChestArt.Closed(type);
         ChestOpenImage.Hidden().Sprite = ChestArt.Open(type);
         ALvPs.Hidden();

@@ -26,14 +26,12 @@ public sealed class FiveStarGuideView : ViewComp
     public void OnStarClick(int stars)
     {
         currentStar = stars;
-        foreach (var (place, star) in starList.Index())
-            star.Node.Children[0].Shown(place < currentStar);
+        DoRefreshStar();
     }
 
     public void OnSubmitClick()
     {
-        Links.Open(currentStar == MostStars ? SHOP_URL : $"mailto:{EMAIL_URL}?subject=RackRoyal - Five-star feedback");
-        CoinShower.ToCounter(CoinShower.Origin, () => DataBase.Item.IncreaseCoin(fiveStarRewardCoin, false), seconds: 1).Forget();
+        DoStar();
         Answer(currentStar);
     }
 
@@ -60,6 +58,18 @@ public sealed class FiveStarGuideView : ViewComp
                 Pills.Amount(Icons.Coin(54), view.coinText = Prizes.Amount()).At(0, -60)),
             Buttons.Primary("Rating_Submit", view.OnSubmitClick),
             Buttons.Link("Rating_Later", view.OnLaterClick));
+    }
+
+    void DoRefreshStar()
+    {
+        foreach (var (place, star) in starList.Index())
+            star.Node.Children[0].Shown(place < currentStar);
+    }
+
+    void DoStar()
+    {
+        Links.Open(currentStar == MostStars ? SHOP_URL : $"mailto:{EMAIL_URL}?subject=RackRoyal - Five-star feedback");
+        CoinShower.ToCounter(CoinShower.Origin, () => DataBase.Item.IncreaseCoin(fiveStarRewardCoin, false), seconds: 1).Forget();
     }
 
     void Answer(int stars)

@@ -14,6 +14,9 @@ public sealed class SpinComponent : Component
     List<SpinItem> _items = [];
     List<SpinItemModel> _rewards = [];
 
+    /// <summary>Raised with the prize when the wheel has come to rest.</summary>
+    public event Action<SpinItemModel>? onSpinComplete;
+
     public float SingleAngle { get; private set; }
 
     public int targetIndex { get; private set; }
@@ -26,22 +29,19 @@ public sealed class SpinComponent : Component
     {
         var tables = LuckySpinConfigAccessor.INSTANCE;
         _rewards = (isFree ? tables.GetFreeSpinConfig() : tables.GetAdSpinConfig()) ?? [];
-        SingleAngle = MathF.Round(360f / Math.Max(1, itemCount), 2);
         Node.Get<Image>()!.Sprite = WheelFace.Of(Math.Max(1, itemCount), isFree);
-        _items = [.. _rewards.Select((reward, index) => SpinItem.Build(SingleAngle, index, reward))];
-        this.Holding(_items);
+        InitRewardItems();
     }
 
     /// <summary>Draws the slot and sets the wheel turning towards it.</summary>
-    public Tween StartSpin()
+    public void StartSpin()
     {
         AudioManager.PlayAudio(ResourceManager.Audio_Spin_Start).Forget();
-        this.KillTweens();
-        targetIndex = GetTargetIndex();
-        Log.Debug(">>> SpinComponent >> OnRotateReset > targetIndex:{0}", targetIndex);
-        EventBus.Publish(BusEventConstant.Audio_Spin_Play);
-        return this.RotateTo(-FullTurns - GetTargetAngle(), SpinSeconds).Eased(Ease.InOutQuad).OnComplete(OnRotateComplete);
+        Reset();
+        SpinRotate();
     }
+
+    public void StopSpin() => this.KillTweens();
 
     /// <summary>The percentage that the slots up to this one share.</summary>
     public int GetRateByIndex(int index) => (int)(_rewards.Take(index + 1).Aggregate(0f, (sum, row) => sum + row.ItemRate) * 100);
@@ -54,10 +54,32 @@ public sealed class SpinComponent : Component
 
     public float GetTargetAngle() => _items[targetIndex].InitAnglesZ + (RandomUtil.GenerateFloat(-Jitter, Jitter) * SingleAngle);
 
+    void InitRewardItems()
+    {
+        SingleAngle = MathF.Round(360f / Math.Max(1, itemCount), 2);
+        _items = [.. _rewards.Select((reward, index) => SpinItem.Build(SingleAngle, index, reward))];
+        this.Holding(_items);
+    }
+
+    void Reset()
+    {
+        StopSpin();
+        targetIndex = GetTargetIndex();
+        Log.Debug(">>> SpinComponent >> OnRotateReset > targetIndex:{0}", targetIndex);
+    }
+
+    void SpinRotate()
+    {
+        EventBus.Publish(BusEventConstant.Audio_Spin_Play);
+        this.RotateTo(-FullTurns - GetTargetAngle(), SpinSeconds).Eased(Ease.InOutQuad).OnComplete(OnRotateComplete);
+    }
+
     void OnRotateComplete()
     {
         Node.Rotation = MathF.IEEERemainder(Node.Rotation, 360);
+        var resultIndex = _items.FindIndex(item => item.CheckResult(Node.Rotation));
         SpinPointer.SpinStop();
-        Log.Debug(">>> SpinComponent >> OnRotateComplete > resultIndex:{0}", _items.FindIndex(item => item.CheckResult(Node.Rotation)));
+        onSpinComplete?.Invoke(Drawn);
+        Log.Debug(">>> SpinComponent >> OnRotateComplete > resultIndex:{0}", resultIndex);
     }
 }

@@ -1,7 +1,7 @@
 namespace RackRoyal.Game.UI.Home;
 
 /// <summary>One slot of a wheel, with its prize.</summary>
-public sealed class SpinItem(float singleAngle, float restAngle) : Component
+public sealed class SpinItem(int index, int reward, float singleAngle) : Component
 {
     const int RoomySlots = 8;
 
@@ -9,11 +9,11 @@ public sealed class SpinItem(float singleAngle, float restAngle) : Component
     public ItemIcon RewardImage = null!;
 
     /// <summary>The slot's angle on the unturned wheel, from -360 up to 0.</summary>
-    public float InitAnglesZ { get; } = ((restAngle + 360) % 360) - 360;
+    public float InitAnglesZ { get; } = ((MathF.Round(singleAngle / 2, 2) - (singleAngle * index) + 360) % 360) - 360;
 
     public static SpinItem Build(float singleAngle, int index, SpinItemModel data)
     {
-        var item = new SpinItem(singleAngle, MathF.Round(singleAngle / 2, 2) - (singleAngle * index));
+        var item = new SpinItem(index, data.ItemCount, singleAngle);
         var room = Math.Min(1, singleAngle * RoomySlots / 360);
         var amount = data.ItemType == ItemType.COIN ? Invariant($"{data.ItemCount}") : Invariant($"×{data.ItemCount}");
         item.Rotated(item.InitAnglesZ).Holding(
@@ -24,5 +24,16 @@ public sealed class SpinItem(float singleAngle, float restAngle) : Component
     }
 
     /// <summary>Whether the slot is under the pointer when the wheel stands at that angle.</summary>
-    public bool CheckResult(float parentZAngle) => Math.Abs(MathF.IEEERemainder(InitAnglesZ + parentZAngle, 360)) <= singleAngle / 2;
+    public bool CheckResult(float parentZAngle)
+    {
+        var anglesZ = MathF.IEEERemainder(InitAnglesZ + parentZAngle, 360);
+        var isCheck = Math.Abs(anglesZ) <= singleAngle / 2;
+        Log.Debug(">>> CheckResult >> 1 _initAnglesZ:{0}", InitAnglesZ);
+        Log.Debug(">>> CheckResult >> 2 anglesZ:{0}", anglesZ);
+        Log.Debug(">>> SpinItem >> CheckResult > index:{0}, anglesZ:{1}, isCheck:{2}, reward:{3}", index, anglesZ, isCheck, reward);
+        return isCheck;
+    }
+
+    /// <summary>The slot's index if it is under the pointer, else -1.</summary>
+    public int IsChecked(float parentZAngle) => CheckResult(parentZAngle) ? index : -1;
 }

@@ -66,14 +66,7 @@ public sealed partial class SpinPopView : ViewComp
     protected override void OnOpen()
     {
         currentRoot = FreeRoot;
-        foreach (var (step, milestone) in rewardItemList.Index())
-        {
-            if (step < Math.Min(Tuning.LuckyWheelRewardList.Count, Tuning.LuckyWheelAdList.Count))
-                milestone.Init(step, Tuning.LuckyWheelRewardList[step], Tuning.LuckyWheelAdList[step]);
-            else
-                milestone.Hidden();
-        }
-
+        UIInit();
         foreach (var wheel in new[] { FreeRoot, GoldRoot })
         {
             wheel.Init(isFree: wheel == FreeRoot);
@@ -84,6 +77,17 @@ public sealed partial class SpinPopView : ViewComp
 
         Event.Register(BusEventConstant.ON_DAY_CHANGE, Refresh);
         Refresh();
+    }
+
+    void UIInit()
+    {
+        foreach (var (step, milestone) in rewardItemList.Index())
+        {
+            if (step < Math.Min(Tuning.LuckyWheelRewardList.Count, Tuning.LuckyWheelAdList.Count))
+                milestone.Init(step, Tuning.LuckyWheelRewardList[step], Tuning.LuckyWheelAdList[step]);
+            else
+                milestone.Hidden();
+        }
     }
 
     void SlideTitles(bool isGold, float seconds)

@@ -10,6 +10,9 @@ public sealed class SpinRoot : Component
 
     bool clickAd;
 
+    /// <summary>The prize of the latest spin.</summary>
+    SpinGetRewardViewModel? _prize;
+
     public event Action? ON_SPIN_START;
 
     public event Action? ON_SPIN_SUCCESS;
@@ -23,7 +26,9 @@ public sealed class SpinRoot : Component
     {
         var root = new SpinRoot { SpinComponent = new SpinComponent().With(new Image()).Sized(WheelFace.Diameter) };
         root.SpinComponent.SpinPointer = root.SpinPointer = SpinPointer.Build(root.SpinComponent).At(0, 304);
-        return root.With(new RewardAdListener(root.OnAdReward)).Holding(
+
+        // A prize is owed from the moment its spin is used, even to a player who quits before the wheel stops.
+        return root.With(new RewardAdListener(root.OnAdReward), new PendingReward(() => root._prize?.Grant())).Holding(
             Icons.Of(isGold ? "wheel/rim_gold" : "wheel/rim_free", 640),
             root.LightContainer = Tree.Group("Lights", Enumerable.Range(0, 6).Select(group => SpinLight.Build(280).Rotated(group * 60))),
             root.SpinComponent,
@@ -37,6 +42,7 @@ public sealed class SpinRoot : Component
     {
         ShowGuide();
         SpinComponent.Init(isFree);
+        SpinComponent.onSpinComplete += _ => OnSpinComplete().Forget();
     }
 
     public void ShowGuide() =>
@@ -68,25 +74,22 @@ public sealed class SpinRoot : Component
 
         clickAd = false;
         if (adEvent == AdEventType.ON_AD_REWARDED)
-            Spin().Forget();
+            Spin();
     }
 
-    async Task Spin()
+    void Spin()
     {
         DataBase.Common.DoLuckyWheelSpin();
         InFlow = true;
-        var turn = SpinComponent.StartSpin();
-
-        // The spin has been used, so its prize is owed from now on, even to a player who quits before the wheel stops.
-        var prize = new SpinGetRewardViewModel(SpinComponent.Drawn);
-        var owed = Node.Attach(new PendingReward(prize.Grant));
-        prize.onCollect += OnCollectReward;
+        SpinComponent.StartSpin();
+        _prize = new SpinGetRewardViewModel(SpinComponent.Drawn) { onCollect = OnCollectReward };
         ON_SPIN_START?.Invoke();
+    }
 
-        await turn;
+    async Task OnSpinComplete()
+    {
         await Wait.Milliseconds(500, this);
-        await UIController.Open(ViewId.SpinGetRewardPopView, prize);
-        owed.Remove();
+        await UIController.Open(ViewId.SpinGetRewardPopView, _prize);
         ON_SPIN_SUCCESS?.Invoke();
     }
 

@@ -64,21 +64,28 @@ public sealed partial class RpFlipCardsView : ViewComp
 
     async Task DoFlow()
     {
-        var places = cardList.ConvertAll(card => card.Node.Position);
-        var middle = places[1];
-        var shuffled = RandomUtils.RandomSort(places);
         await Wait.Milliseconds(CARD_SHOW_TIME, this);
+        await DoHideAllCard();
+        await DoPosAni();
+        _dealt = true;
+    }
 
+    async Task DoHideAllCard()
+    {
         cardList.ForEach(card => card.DoHide(CARD_AUTO_HIDE_ANI_TIME));
         await Wait.Milliseconds(CARD_AUTO_HIDE_ANI_TIME, this);
+    }
 
+    async Task DoPosAni()
+    {
+        var places = cardList.ConvertAll(card => card.Node.Position);
+        var middle = places[1];
         cardList.ForEach(card => card.DoMove(middle, POSITION_CENTER_ANI_TIME));
         await Wait.Milliseconds(POSITION_CENTER_ANI_TIME, this);
 
-        foreach (var (card, place) in cardList.Zip(shuffled))
+        foreach (var (card, place) in cardList.Zip(RandomUtils.RandomSort(places)))
             _ = card.DoMove(place, POSITION_RESET_ANI_TIME);
         await Wait.Milliseconds(POSITION_RESET_ANI_TIME, this);
-        _dealt = true;
     }
 
     void OnAdCallBack(AdEventType adEvent)
@@ -102,6 +109,11 @@ public sealed partial class RpFlipCardsView : ViewComp
         _turning = true;
         await card.GetCardReward(CARD_CLICK_OPEN_ANI_TIME);
         _turning = false;
+        await CheckAutoClose();
+    }
+
+    async Task CheckAutoClose()
+    {
         if (!cardList.TrueForAll(each => each.HadGetReward))
             return;
 

@@ -108,7 +108,7 @@ public sealed class RpLuckyGiftView : ViewComp
         var reward = Node.Attach(new PendingReward(Credit));
         await Wait.Milliseconds(200, this);
         AudioManager.PlayAudio(ResourceManager.Audio_Ad_Get_Coin).Forget();
-        await CoinShower.ToWallet(adRewardTxt.Node.WorldPosition + CoinShower.Origin, reward.Pay);
+        await CoinShower.ToWallet(adRewardTxt.Node.WorldPosition - new Vector2(0, 2), reward.Pay);
         await Wait.Milliseconds(500, this);
         DoClose();
     }
