@@ -36,9 +36,9 @@ public class OpenViewBtn : Component
     protected static T Mount<T>(T opener, Button button, ButtonName? name, ViewId screen)
         where T : OpenViewBtn
     {
-        button.With(
-            opener,
-            new ButtonHelper { disableTime = RestSeconds, isReportLog = name is not null, buttonName = name ?? default, viewName = screen });
+        var guard = new ButtonHelper { disableTime = RestSeconds, viewName = screen };
+        (guard.isReportLog, guard.buttonName) = (name is not null, name ?? default);
+        button.With(opener, guard);
         return opener;
     }
 

@@ -14,7 +14,9 @@ public sealed class ChestInfoPopView : ViewComp
         if (ViewModel is not ChestInfoViewModel model)
             return;
 
-        (Title.Term, Desc.Term) = model.chestType == ChestType.LEGEND ? ("Crown_Chest", "Crown_Chest_Des") : ("Star_Chest", "Star_Chest_Des");
+        (Title.Term, Desc.Term) = model.chestType == ChestType.LEGEND
+            ? ("Crown_Chest", "Crown_Chest_Des")
+            : ("Star_Chest", "Star_Chest_Des");
         Desc.SetParameter("value", model.maxValue);
         ChestImage.Sprite = ChestArt.Closed(model.chestType);
     }

@@ -24,7 +24,8 @@ public sealed partial class SettingView : ViewComp
 
     public void OnCloseBtnClick() => Close();
 
-    public void OnBtnOperateArea() => Switched(_shakeSwitcher, Settings.IsOperateAreaInLeft ^= true, "setting_left_operate_button", "isLeft");
+    public void OnBtnOperateArea() =>
+        Switched(_shakeSwitcher, Settings.IsOperateAreaInLeft ^= true, "setting_left_operate_button", "isLeft");
 
     public void OnBtnBgm() => Switched(_bgmSwitcher, Settings.MusicOn ^= true, "setting_bgm_button", "bgm");
 
@@ -50,7 +51,8 @@ public sealed partial class SettingView : ViewComp
 
     protected override void OnOpen()
     {
-        _verTxt.SetParameter("number", $"{VersionUtil.Version} build{GameConstant.BUILDDATE}{(GameConstant.RED_PACKET_ENABLE ? "r2" : "r1")}");
+        var edition = GameConstant.RED_PACKET_ENABLE ? "r2" : "r1";
+        _verTxt.SetParameter("number", $"{VersionUtil.Version} build{GameConstant.BUILDDATE}{edition}");
         SetSelectedLang(Localiser.LanguageCode);
         _shakeSwitcher.SetSwitched(Settings.IsOperateAreaInLeft, false);
         _bgmSwitcher.SetSwitched(Settings.MusicOn, false);

@@ -9,8 +9,8 @@ public partial class SpinPopView
     [Template(nameof(SpinPopView))]
     static SceneObject Build(SpinPopView view)
     {
-        view.rewardItemList =
-            [.. Enumerable.Range(1, Milestones).Select(place => SpinExtraRewardItem.Build().At(Anchor.Left, BarWidth * place / Milestones, 0))];
+        view.rewardItemList = [.. Enumerable.Range(1, Milestones).Select(place =>
+            SpinExtraRewardItem.Build().At(Anchor.Left, BarWidth * place / Milestones, 0))];
         view.extraRewardSlider = Pills.Bar(Tone.Orange, BarWidth, 30).At(-32, -10).Holding(view.rewardItemList);
 
         return Tree.Group(

@@ -12,7 +12,10 @@ static class WheelFace
     static readonly ConcurrentDictionary<(int, bool), Sprite> Made = new();
 
     public static Sprite Of(int slots, bool isFree) => Made.GetOrAdd((slots, isFree), _ => Sprite.Painted(
-        nameof(WheelFace), new Vector2(Diameter), (canvas, size) => Paint(canvas, size.Width / 2, slots, isFree ? FreeTones : GoldTones), bleed: 4));
+        nameof(WheelFace),
+        new Vector2(Diameter),
+        (canvas, size) => Paint(canvas, size.Width / 2, slots, isFree ? FreeTones : GoldTones),
+        bleed: 4));
 
     static void Paint(SKCanvas canvas, float radius, int slots, Tone[] tones)
     {

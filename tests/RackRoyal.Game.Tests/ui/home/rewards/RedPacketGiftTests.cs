@@ -50,7 +50,9 @@ public class RedPacketGiftTests
     }
 
     [Theory]
-    [InlineData("""[{"id":1,"Rate":1,"CoinMin":10,"CoinMax":10},{"id":2,"CoinMin":200,"CoinMax":200},{"id":3,"CoinMin":3000,"CoinMax":3000}]""", 3210)]
+    [InlineData(
+        """[{"id":1,"Rate":1,"CoinMin":10,"CoinMax":10},{"id":2,"CoinMin":200,"CoinMax":200},{"id":3,"CoinMin":3000,"CoinMax":3000}]""",
+        3210)]
     [InlineData("""[{"id":1,"Rate":1,"CoinMin":10,"CoinMax":10}]""", 30)]
     public void A_declined_gift_offers_cards_that_pay_by_weight_once_each_and_close_by_themselves(string table, int total)
     {

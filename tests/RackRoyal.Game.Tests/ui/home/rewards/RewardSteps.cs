@@ -47,7 +47,8 @@ static class RewardSteps
             game.Run(0.4);
         }
 
-        public void TapClose() => game.Tap(UIRoot.Instance.popupLayer.Children.Select(popup => popup.Find("Close")).Last(close => close is not null)!);
+        public void TapClose() =>
+            game.Tap(UIRoot.Instance.popupLayer.Children.Select(popup => popup.Find("Close")).Last(close => close is not null)!);
 
         public void Show(ViewId screen, ViewModel? model = null)
         {
@@ -62,6 +63,7 @@ static class RewardSteps
         }
 
         /// <summary>The number in the topmost text that starts with a plus: the amount on offer.</summary>
-        public int AmountOnOffer => int.Parse(game.Texts.Last(text => text.StartsWith('+'))[1..], System.Globalization.CultureInfo.InvariantCulture);
+        public int AmountOnOffer =>
+            int.Parse(game.Texts.Last(text => text.StartsWith('+'))[1..], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

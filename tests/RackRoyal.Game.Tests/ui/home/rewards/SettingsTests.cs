@@ -15,7 +15,8 @@ public class SettingsTests
         game.Tap("Privacy policy");
 
         Assert.True(HeadlessRun.PointOf(Stage.Find<HomeSpinBtn>()!).X < 100);
-        Assert.Equal(["home_setting_button", "setting_left_operate_button", "setting_bgm_button", "setting_sound_button"], game.ButtonClicks());
+        Assert.Equal(
+            ["home_setting_button", "setting_left_operate_button", "setting_bgm_button", "setting_sound_button"], game.ButtonClicks());
         Assert.Equal("https://example.com/rackroyal/privacy", game.Host.OpenedLinks.Single().AbsoluteUri);
         game.Restart();
         game.Press<HomeSettingBtn>();

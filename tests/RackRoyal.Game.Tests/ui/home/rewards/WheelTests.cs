@@ -41,7 +41,8 @@ public class WheelTests
     [InlineData(25)]
     public void The_slot_under_the_pointer_is_the_one_that_is_paid(int slots)
     {
-        var rows = Enumerable.Range(1, slots).Select(count => Invariant($$"""{"ItemType":1,"ItemCount":{{count}},"ItemRate":{{1f / slots}}}"""));
+        var rows = Enumerable.Range(1, slots)
+            .Select(count => Invariant($$"""{"ItemType":1,"ItemCount":{{count}},"ItemRate":{{1f / slots}}}"""));
         var table = System.Text.Json.JsonSerializer.Serialize(new[] { new { id = 1, SpinReward = $"[{string.Join(',', rows)}]" } });
         using var game = TestGame.AtTable(prepare: launched => launched.WithTable("LuckyWheelConfig", table));
         AdMgr.AD_MGR = new EditorAdMgr();
@@ -73,7 +74,8 @@ public class WheelTests
         var owned = game.CountOf(prize.ItemType, prize.ItemId);
         game.Restart();
 
-        Assert.Equal((owned + prize.ItemCount, 19), (game.CountOf(prize.ItemType, prize.ItemId), DataBase.Common.GetLuckyWheelRemainCount()));
+        Assert.Equal(owned + prize.ItemCount, game.CountOf(prize.ItemType, prize.ItemId));
+        Assert.Equal(19, DataBase.Common.GetLuckyWheelRemainCount());
     }
 
     static SpinItemModel Collect(TestGame game)

@@ -23,7 +23,8 @@ public sealed class RpFlipCard : Component
         card.card1 = new Image(Shapes.Plastic(Tone.Gold, 18)).Sized(144, 190).At(0, 2)
             .Holding(Icons.Of("offers/coin_sack", 112).At(0, 28), card.coinText).Node;
         card.card2 = new Image("redpacket/card_back").Sized(150, 200).Holding(Icons.Kit("video", 36).At(0, -58)).Hidden().Node;
-        return card.With(new Button(() => onCardGetClick(card))).Sized(150, 200).Holding(card.rotater = Tree.Group("Rotater", card.card1, card.card2));
+        card.rotater = Tree.Group("Rotater", card.card1, card.card2);
+        return card.With(new Button(() => onCardGetClick(card))).Sized(150, 200).Holding(card.rotater);
     }
 
     public void RefreshData(FlipCardData prize)

@@ -26,9 +26,11 @@ public sealed class RpLuckyBox : ViewComp
     [Template(nameof(RpLuckyBox))]
     static SceneObject Build(RpLuckyBox view)
     {
-        var load = Tree.Group("Load", Glows.Soft(240).At(0, -50), Icons.Of("redpacket/parachute", 170).At(0, 44), Icons.Kit("gift", 104).At(0, -56));
+        var load = Tree.Group(
+            "Load", Glows.Soft(240).At(0, -50), Icons.Of("redpacket/parachute", 170).At(0, 44), Icons.Kit("gift", 104).At(0, -56));
         load.Playing(() => load.Rotated(-7).RotateTo(7, 1.1f).Eased(Ease.InOutSine).Looped(-1, LoopKind.Yoyo));
-        return Tree.Group("", view.adButton = new Button(view.OnAdBtnClick).Sized(170, 220).At(Anchor.Bottom, 0, 0).Holding(load)).Stretched();
+        view.adButton = new Button(view.OnAdBtnClick).Sized(170, 220).At(Anchor.Bottom, 0, 0).Holding(load);
+        return Tree.Group("", view.adButton).Stretched();
     }
 
     void DoAni()

@@ -10,7 +10,8 @@ public partial class RpWithdrawItem
             Line(Labels.Text(RpConfigAccessor.INSTANCE.GetCashShowStr(step.item.price, 0, true), Theme.Outlined(36), 190), 42),
             Line(Labels.Term("Withdraw_Pretend", Theme.Quiet with { Size = 22 }, 190), 6),
             Line(Pills.Amount(Icons.Coin(34), Labels.Text(Invariant($"{step.CoinAmount}"), Theme.Golden(29), 146)), -38),
-            row.withdrawButton = Buttons.Captioned(Tone.Orange, "Withdraw_Button", row.OnWithdrawBtnClick, 186, 72).At(Anchor.Right, -111, 3));
+            row.withdrawButton = Buttons.Captioned(Tone.Orange, "Withdraw_Button", row.OnWithdrawBtnClick, 186, 72)
+                .At(Anchor.Right, -111, 3));
         row.blockMask = Tree.Group(
             "Queue",
             row.peopleText = Line(Labels.Term("Withdraw_People", Theme.Outlined(27), 390), 46),
