@@ -8,6 +8,7 @@ sealed unsafe class GameWindow : IDisposable
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+    const int TextureKeepMilliseconds = 2000;
     const int IconSide = 128;
     const float ShareOfDesktop = 0.92f;
     const SDL_WindowFlags Kind =
@@ -77,6 +78,9 @@ sealed unsafe class GameWindow : IDisposable
         draw(canvas, picture.Size);
         canvas.Restore();
         _gpu.Flush();
+
+        // Left alone, the context keeps every texture it has ever been given, up to a quarter of a gigabyte.
+        _gpu.PurgeUnusedResources(TextureKeepMilliseconds);
     }
 
     public void Present()

@@ -3,7 +3,7 @@ namespace RackRoyal.Engine.Rendering;
 /// <summary>Keeps sprites as pixels at the sizes they are drawn, and lets go of those not drawn for a while.</summary>
 sealed class RasterCache : IDisposable
 {
-    const long BudgetBytes = 40 << 20;
+    const long BudgetBytes = 24 << 20;
     const int DrawingsBetweenSweeps = 60;
     const int DrawingsUntilStale = 1800;
 
