@@ -32,13 +32,6 @@ public sealed class PauseView : ViewComp
             OPEN_VIEW = null;
     }
 
-    // A tap on a side mode's tile can get in just before the pause does; there is then nothing left to pause or replay.
-    protected override void OnUpdate()
-    {
-        if (OPEN_VIEW == this && battle != BattleFactory.currentBattle)
-            Close();
-    }
-
     [Template(nameof(PauseView))]
     static SceneObject Build(PauseView view) => Dialog.Titled(
         "Pause_Title",
