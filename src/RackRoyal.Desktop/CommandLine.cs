@@ -27,7 +27,8 @@ static class CommandLine
         };
 
         var command = new RootCommand("RackRoyal, a billiards game.") { dataDir, size, server, map };
-        command.SetAction(given => play(new Settings(given.GetValue(dataDir), given.GetValue(size), given.GetValue(server), given.GetValue(map))));
+        command.SetAction(
+            given => play(new Settings(given.GetValue(dataDir), given.GetValue(size), given.GetValue(server), given.GetValue(map))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is not [var first, ..])

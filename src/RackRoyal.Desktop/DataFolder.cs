@@ -23,7 +23,9 @@ sealed class DataFolder : IDisposable
 
     public static DataFolder Take(string? path)
     {
-        path ??= Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "RackRoyal");
+        path ??= Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "RackRoyal");
         try
         {
             return new DataFolder(path);

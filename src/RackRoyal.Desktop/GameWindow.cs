@@ -37,7 +37,9 @@ sealed unsafe class GameWindow : IDisposable
         _gl = _window is null ? null : SDL_GL_CreateContext(_window);
 
         // Asked for the EGL functions, a GLX driver answers with pointers that crash when called.
-        var functions = _gl is null ? null : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = _gl is null
+            ? null
+            : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _gpu = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new CannotStartException("RackRoyal needs OpenGL, and this display does not offer it.");
 
@@ -63,7 +65,8 @@ sealed unsafe class GameWindow : IDisposable
         {
             _surface?.Dispose();
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (_surface, _surfaceSize) = (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
+            (_surface, _surfaceSize) =
+                (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
         }
 
         var (canvas, picture) = (_surface.Canvas, PictureIn(width, height));

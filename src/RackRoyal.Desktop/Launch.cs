@@ -15,7 +15,9 @@ static class Launch
         try
         {
             var game = settings.Map is null ? RackRoyalGame.Definition : TrialOf(settings.Map);
-            using var folder = settings is { Map: not null, DataFolder: null } ? DataFolder.Scratch() : DataFolder.Take(settings.DataFolder);
+            using var folder = settings is { Map: not null, DataFolder: null }
+                ? DataFolder.Scratch()
+                : DataFolder.Take(settings.DataFolder);
             return Play(game, settings, folder, stop);
         }
         catch (CannotStartException refusal)

@@ -48,7 +48,8 @@ sealed class WindowHost : Host
     /// <summary>Boots the game and turns its frames until the player, the system or the game itself ends it.</summary>
     public ExitRequest Run(CancellationToken stop)
     {
-        Write(new LogEntry(LogLevel.Info, $"RackRoyal {typeof(Host).Assembly.GetName().Version}, seed {Options.Seed}, {Environment.OSVersion}"));
+        Write(new LogEntry(
+            LogLevel.Info, $"RackRoyal {typeof(Host).Assembly.GetName().Version}, seed {Options.Seed}, {Environment.OSVersion}"));
         Start();
         var watch = Stopwatch.StartNew();
         var (due, lastDrawn) = (watch.Elapsed, watch.Elapsed);
@@ -114,7 +115,8 @@ sealed class WindowHost : Host
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 _fingerDown = happening.button.down;
                 Touch(_fingerDown ? TouchPhase.Down : TouchPhase.Up, _window.ToScreen(happening.button.x, happening.button.y));
                 break;

@@ -3,11 +3,12 @@ namespace RackRoyal.Engine.Tests;
 /// <summary>An application with a world camera, a canvas and nothing on them. A logged error fails the test unless it is cleared.</summary>
 sealed class TestStage() : HeadlessRun(Definition, new HostOptions { DataFolder = ScratchFolder() })
 {
-    static readonly GameDefinition Definition = new(typeof(TestStage).Assembly, ["fonts/Fredoka-SemiBold.ttf", "fonts/NotoSansSC-Bold.ttf"], () =>
-    {
-        Stage.Keep(new Camera { OrthographicSize = 18, ShowsWorld = true });
-        Stage.Keep(new Canvas(Stage.Keep(new Camera { OrthographicSize = 6.67f })));
-    });
+    static readonly GameDefinition Definition = new(
+        typeof(TestStage).Assembly, ["fonts/Fredoka-SemiBold.ttf", "fonts/NotoSansSC-Bold.ttf"], () =>
+        {
+            Stage.Keep(new Camera { OrthographicSize = 18, ShowsWorld = true });
+            Stage.Keep(new Canvas(Stage.Keep(new Camera { OrthographicSize = 6.67f })));
+        });
 
     public static Vector2 Centre => Screen.DesignSize / 2;
 

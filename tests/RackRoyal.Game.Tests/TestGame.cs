@@ -1,6 +1,8 @@
 namespace RackRoyal.Game.Tests;
 
-/// <summary>The headless game in a test. The test fails at its end if an error was logged and not expected, or a term was missing.</summary>
+/// <summary>
+/// The headless game in a test. The test fails at its end if an error was logged and not expected, or a term was missing.
+/// </summary>
 public sealed class TestGame : HeadlessGame
 {
     TestGame(int seed, Action? boot, Func<HostOptions, HostOptions>? configure)
@@ -20,7 +22,8 @@ public sealed class TestGame : HeadlessGame
     }
 
     /// <summary>The cameras and canvases, with no launcher: for testing a piece on its own.</summary>
-    public static TestGame Bare(int seed = 1, Func<HostOptions, HostOptions>? configure = null) => new(seed, RackRoyalGame.BuildScene, configure);
+    public static TestGame Bare(int seed = 1, Func<HostOptions, HostOptions>? configure = null) =>
+        new(seed, RackRoyalGame.BuildScene, configure);
 
     /// <summary>Asserts that an error containing <paramref name="text"/> was logged, and lets the test pass in spite of it.</summary>
     public void ExpectError(string text) =>

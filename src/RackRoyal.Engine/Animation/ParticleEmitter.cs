@@ -82,7 +82,8 @@ public sealed class ParticleEmitter(Sprite sprite) : Graphic
             var (sin, cos) = float.SinCos(float.DegreesToRadians(Pick(Direction)));
             var start = Area * new Vector2(Pick((-0.5f, 0.5f)), Pick((-0.5f, 0.5f)));
             var colour = Palette[random.Next(Palette.Count)];
-            _particles.Add(new Particle(start, new Vector2(cos, sin) * Pick(Speed), Pick(Size), Pick(Rotation), Pick(Spin), Pick(Lifetime), colour));
+            _particles.Add(
+                new Particle(start, new Vector2(cos, sin) * Pick(Speed), Pick(Size), Pick(Rotation), Pick(Spin), Pick(Lifetime), colour));
         }
     }
 
@@ -134,7 +135,8 @@ public sealed class ParticleEmitter(Sprite sprite) : Graphic
             context.Canvas.Save();
             context.Canvas.Translate(DrawContext.Point(particle.Position));
             context.Canvas.RotateDegrees(-particle.Rotation);
-            context.DrawImage(image, new SKRect(-half.X, -half.Y, half.X, half.Y), colour.Fade(OpacityOverLife.Evaluate(particle.Progress)));
+            context.DrawImage(
+                image, new SKRect(-half.X, -half.Y, half.X, half.Y), colour.Fade(OpacityOverLife.Evaluate(particle.Progress)));
             context.Canvas.Restore();
         }
     }

@@ -19,7 +19,9 @@ public sealed class Spline(params Vector2[] points)
         return Vector2.Lerp(from, to, t * t * (3 - (2 * t))) + (t * (1 - t) * (((1 - t) * leaving) - (t * arriving)));
     }
 
-    /// <summary>Advances a position by a distance along the curve, in <paramref name="accuracy"/> strides, and gives the point there.</summary>
+    /// <summary>
+    /// Advances a position by a distance along the curve, in <paramref name="accuracy"/> strides, and gives the point there.
+    /// </summary>
     public Vector2 MoveAlong(ref float position, float distance, int accuracy)
     {
         for (var i = 0; i < accuracy && position < 1; i++)

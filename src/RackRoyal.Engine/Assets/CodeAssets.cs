@@ -43,7 +43,8 @@ sealed class CodeAssets
                 if (!component.IsAttached)
                     root.Attach(component);
                 else if (!component.Node.IsWithin(root))
-                    throw new InvalidOperationException($"The template {Key} uses its {component.GetType().Name}'s object, but leaves it out.");
+                    throw new InvalidOperationException(
+                        $"The template {Key} uses its {component.GetType().Name}'s object, but leaves it out.");
             }
 
             return root;

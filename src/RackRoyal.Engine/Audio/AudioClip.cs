@@ -21,7 +21,8 @@ public sealed class AudioClip(string name, int sampleRate, int channels, ReadOnl
 
     /// <summary>Reads a 16-bit PCM WAV file or an MPEG audio file.</summary>
     /// <exception cref="InvalidDataException">The bytes are neither.</exception>
-    public static AudioClip Decode(string name, byte[] file) => file.AsSpan().StartsWith("RIFF"u8) ? FromWave(name, file) : FromMpeg(name, file);
+    public static AudioClip Decode(string name, byte[] file) =>
+        file.AsSpan().StartsWith("RIFF"u8) ? FromWave(name, file) : FromMpeg(name, file);
 
     public override string ToString() => name;
 

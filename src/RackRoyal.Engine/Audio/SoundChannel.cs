@@ -43,7 +43,8 @@ public sealed class SoundChannel : Component
         Sink.Stop(this);
     }
 
-    public Tween VolumeTo(float volume, float seconds) => Tween.From(this, seconds, () => Volume, (from, t) => Volume = float.Lerp(from, volume, t));
+    public Tween VolumeTo(float volume, float seconds) =>
+        Tween.From(this, seconds, () => Volume, (from, t) => Volume = float.Lerp(from, volume, t));
 
     protected override void OnDisable() => Stop();
 }

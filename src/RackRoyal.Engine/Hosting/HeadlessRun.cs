@@ -45,7 +45,8 @@ public class HeadlessRun : IDisposable
     public static string ScratchFolder() => Directory.CreateTempSubdirectory("rackroyal-").FullName;
 
     /// <summary>Where the middle of an object's rectangle is on the screen.</summary>
-    public static Vector2 PointOf(INode node) => Screen.FlipY(Camera.Showing(node)!.WorldToScreen(node.Node.ToWorld(node.Node.Rect.Centre)));
+    public static Vector2 PointOf(INode node) =>
+        Screen.FlipY(Camera.Showing(node)!.WorldToScreen(node.Node.ToWorld(node.Node.Rect.Centre)));
 
     /// <summary>Whether a tap on the middle of an object would land on it.</summary>
     public static bool CanTouch(INode node) => Pointer.Enabled && Pointer.HitTest(Screen.FlipY(PointOf(node)))?.IsWithin(node) == true;
@@ -65,7 +66,8 @@ public class HeadlessRun : IDisposable
         for (var left = Clock.FramesIn(seconds); !condition(); left--)
         {
             if (left == 0)
-                throw new TimeoutException($"Still waiting after {seconds} s. On screen: {string.Join(" | ", Texts)}\n{string.Join('\n', Errors)}");
+                throw new TimeoutException(
+                    $"Still waiting after {seconds} s. On screen: {string.Join(" | ", Texts)}\n{string.Join('\n', Errors)}");
             Step();
         }
     }
@@ -84,7 +86,9 @@ public class HeadlessRun : IDisposable
         return task.Result;
     }
 
-    /// <summary>Runs until a condition holds that waits on another thread, such as a server's answer, giving that thread real time.</summary>
+    /// <summary>
+    /// Runs until a condition holds that waits on another thread, such as a server's answer, giving that thread real time.
+    /// </summary>
     public void RunUntilAnswered(Func<bool> condition) => RunUntil(() => SpinWait.SpinUntil(condition, 2), seconds: 300);
 
     public void Touch(TouchPhase phase, Vector2 point)
@@ -103,8 +107,9 @@ public class HeadlessRun : IDisposable
     public void Tap(INode node) => Tap(PointOf(node));
 
     /// <summary>Taps the topmost label that shows exactly this text.</summary>
-    public void Tap(string text) => Tap(ShownLabels().Where(shown => shown.Text == text).Select(shown => (Vector2?)shown.Point).LastOrDefault()
-        ?? throw new InvalidOperationException($"'{text}' is not on screen: {string.Join(" | ", Texts)}"));
+    public void Tap(string text) =>
+        Tap(ShownLabels().Where(shown => shown.Text == text).Select(shown => (Vector2?)shown.Point).LastOrDefault()
+            ?? throw new InvalidOperationException($"'{text}' is not on screen: {string.Join(" | ", Texts)}"));
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
@@ -153,7 +158,8 @@ public class HeadlessRun : IDisposable
         foreach (var app in new[] { Host.Game, Host.Platform?.Overlay }.OfType<App>())
         {
             using var scope = app.Enter();
-            var labels = Stage.FindAll<Label>().Where(label => label.Text.Length > 0 && IsVisible(label.Node) && Camera.Showing(label) is not null);
+            var labels = Stage.FindAll<Label>()
+                .Where(label => label.Text.Length > 0 && IsVisible(label.Node) && Camera.Showing(label) is not null);
             shown.AddRange(labels.OrderBy(label => label.Node.GetAbove<Canvas>()?.Order).Select(label => (label.Text, PointOf(label))));
         }
 

@@ -25,7 +25,9 @@ public static class Pointer
 
     static State Own => App.State<State>();
 
-    /// <summary>The object that a touch at a screen position would land on: the top widget, or else the nearest shape in the world.</summary>
+    /// <summary>
+    /// The object that a touch at a screen position would land on: the top widget, or else the nearest shape in the world.
+    /// </summary>
     public static SceneObject? HitTest(Vector2 screen)
     {
         var canvases = Renderer.Canvases;

@@ -5,5 +5,7 @@ public sealed record Language(string Code, string Name)
 {
     /// <summary>Reads a column heading: <c>English [en]</c>, or a code alone.</summary>
     internal static Language FromHeading(string heading) =>
-        heading.Trim().TrimEnd(']').Split('[', StringSplitOptions.TrimEntries) is [var name, var code] ? new(code, name) : new(heading, heading);
+        heading.Trim().TrimEnd(']').Split('[', StringSplitOptions.TrimEntries) is [var name, var code]
+            ? new(code, name)
+            : new(heading, heading);
 }

@@ -48,7 +48,8 @@ public static class Localiser
             Own.Missing.Add(term);
 
         text ??= term;
-        return parameters?.Aggregate(text, (filled, pair) => filled.Replace($"{{{pair.Key}}}", pair.Value, StringComparison.Ordinal)) ?? text;
+        return parameters?.Aggregate(text, (filled, pair) => filled.Replace($"{{{pair.Key}}}", pair.Value, StringComparison.Ordinal))
+            ?? text;
     }
 
     /// <summary>Adds or overwrites the terms of a CSV text: the term, then a column for each language. <c>\n</c> breaks a line.</summary>
@@ -66,7 +67,8 @@ public static class Localiser
 
         public State()
         {
-            var shipped = AssetLibrary.Keys.Where(key => key.StartsWith("languages/", StringComparison.Ordinal) && Path.GetExtension(key) == ".csv");
+            var shipped =
+                AssetLibrary.Keys.Where(key => key.StartsWith("languages/", StringComparison.Ordinal) && Path.GetExtension(key) == ".csv");
             foreach (var key in shipped)
                 Import(AssetLibrary.Get<TextAsset>(key).Text, ',');
         }
@@ -74,7 +76,8 @@ public static class Localiser
         public void Import(string csv, char separator)
         {
             Version++;
-            using var reader = Sep.New(separator).Reader(options => options with { Unescape = true, DisableColCountCheck = true }).FromText(csv);
+            using var reader = Sep.New(separator).Reader(options => options with { Unescape = true, DisableColCountCheck = true })
+                .FromText(csv);
             var columns = reader.Header.ColNames.Skip(1).Select(Language.FromHeading).ToList();
             Languages.AddRange(columns.ExceptBy(Languages.Select(known => known.Code), column => column.Code).ToList());
             foreach (var row in reader)

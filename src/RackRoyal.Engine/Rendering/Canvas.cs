@@ -1,6 +1,8 @@
 namespace RackRoyal.Engine.Rendering;
 
-/// <summary>The root of a tree of widgets: it fills its camera's view, in design units, and is drawn in tree order above the world.</summary>
+/// <summary>
+/// The root of a tree of widgets: it fills its camera's view, in design units, and is drawn in tree order above the world.
+/// </summary>
 public sealed class Canvas(Camera camera) : Component
 {
     public Camera Camera => camera;

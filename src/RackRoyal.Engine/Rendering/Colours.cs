@@ -13,7 +13,8 @@ public static class Colours
     }
 
     /// <summary>The colour with its alpha multiplied by <paramref name="opacity"/>.</summary>
-    public static SKColor Fade(this SKColor colour, float opacity) => colour.WithAlpha((byte)MathF.Round(colour.Alpha * Math.Clamp(opacity, 0, 1)));
+    public static SKColor Fade(this SKColor colour, float opacity) =>
+        colour.WithAlpha((byte)MathF.Round(colour.Alpha * Math.Clamp(opacity, 0, 1)));
 
     public static SKColor Multiply(this SKColor a, SKColor b) =>
         new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));

@@ -14,7 +14,8 @@ public sealed class FontStack
     public FontStack()
     {
         var host = App.Current.Host;
-        _faces = [.. host.Definition.Fonts.Select(file => Loaded.GetOrAdd(Path.Combine(host.Options.AssetFolder, file), path => new Face(path)))];
+        _faces = [.. host.Definition.Fonts.Select(
+            file => Loaded.GetOrAdd(Path.Combine(host.Options.AssetFolder, file), path => new Face(path)))];
     }
 
     public static FontStack Current => App.State<FontStack>();
@@ -34,7 +35,9 @@ public sealed class FontStack
             using var font = new SKFont(face.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
             using var builder = new SKTextBlobBuilder();
             builder.AddPositionedRun(
-                [.. shaped.Codepoints.Select(glyph => (ushort)glyph)], font, [.. shaped.Points.Select(point => new SKPoint(point.X * scale, point.Y * scale))]);
+                [.. shaped.Codepoints.Select(glyph => (ushort)glyph)],
+                font,
+                [.. shaped.Points.Select(point => new SKPoint(point.X * scale, point.Y * scale))]);
             using var blob = builder.Build();
             canvas.DrawText(blob, origin.X, origin.Y, paint);
             origin.X += shaped.Width * scale;

@@ -104,7 +104,8 @@ sealed class RasterCache : IDisposable
     {
         public long LastDrawn { get; set; }
 
-        public bool Serves(Vector2 wanted) => Vector2.LessThanOrEqualAll(wanted, Pixels) && Vector2.GreaterThanOrEqualAll(wanted, Pixels * Reuse);
+        public bool Serves(Vector2 wanted) =>
+            Vector2.LessThanOrEqualAll(wanted, Pixels) && Vector2.GreaterThanOrEqualAll(wanted, Pixels * Reuse);
 
         public void Free()
         {

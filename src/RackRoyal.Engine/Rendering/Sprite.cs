@@ -30,7 +30,8 @@ public sealed class Sprite
         using var reader = XmlReader.Create(new StringReader(svg));
         reader.MoveToContent();
         float Measure(string attribute) => float.Parse(
-            reader.GetAttribute(attribute) ?? throw new InvalidDataException($"The drawing {name} has no {attribute}."), CultureInfo.InvariantCulture);
+            reader.GetAttribute(attribute) ?? throw new InvalidDataException($"The drawing {name} has no {attribute}."),
+            CultureInfo.InvariantCulture);
 
         var natural = new Vector2(Measure("width"), Measure("height"));
         return new Sprite(name, natural, (canvas, size) =>
@@ -49,7 +50,8 @@ public sealed class Sprite
 
     /// <summary>A sprite over finished pixels, which stay the caller's to dispose.</summary>
     public static Sprite FromImage(string name, SKImage image) =>
-        new(name, new Vector2(image.Width, image.Height), (canvas, size) => canvas.DrawImage(image, SKRect.Create(size), SKSamplingOptions.Default))
+        new(name, new Vector2(image.Width, image.Height),
+            (canvas, size) => canvas.DrawImage(image, SKRect.Create(size), SKSamplingOptions.Default))
         {
             Pixels = image,
             Stretches = true,

@@ -20,7 +20,8 @@ public sealed partial class TextBlock
         while (true)
         {
             var width = wraps && limit.X > 0 ? limit.X / size : float.PositiveInfinity;
-            lines = [.. text.Split('\n').SelectMany(paragraph => Wrap(fonts, paragraph, width)).Select(line => (line, fonts.Measure(line)))];
+            lines =
+                [.. text.Split('\n').SelectMany(paragraph => Wrap(fonts, paragraph, width)).Select(line => (line, fonts.Measure(line)))];
             Size = new Vector2(lines.Max(line => line.Width), 1 + ((lines.Count - 1) * style.LineHeight)) * size;
             var fits = (limit.X <= 0 || Size.X <= limit.X) && (limit.Y <= 0 || Size.Y <= limit.Y);
             if (fits || size <= style.Size * SmallestShare)
@@ -32,13 +33,15 @@ public sealed partial class TextBlock
 
         void Paint(SKCanvas canvas, SKSize box)
         {
-            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * size * style.OutlineWidth };
+            using var paint =
+                new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * size * style.OutlineWidth };
             void Pass(SKColor colour, SKPaintStyle kind)
             {
                 (paint.Color, paint.Style) = (colour, kind);
                 foreach (var (index, line) in lines.Index())
                 {
-                    var origin = new SKPoint((box.Width - (line.Width * size)) * Share(align), size * (0.5f + BaselineDrop + (index * style.LineHeight)));
+                    var origin = new SKPoint(
+                        (box.Width - (line.Width * size)) * Share(align), size * (0.5f + BaselineDrop + (index * style.LineHeight)));
                     fonts.Draw(canvas, line.Text, origin, size, paint);
                 }
             }

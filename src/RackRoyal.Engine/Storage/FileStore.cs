@@ -31,7 +31,8 @@ public sealed class FileStore
 
     /// <summary>The full path of a name.</summary>
     /// <exception cref="ArgumentException">The name leaves the folder.</exception>
-    public string PathOf(string name) => Accepts(name) ? Resolve(name) : throw new ArgumentException($"'{name}' is not inside the folder.", nameof(name));
+    public string PathOf(string name) =>
+        Accepts(name) ? Resolve(name) : throw new ArgumentException($"'{name}' is not inside the folder.", nameof(name));
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 

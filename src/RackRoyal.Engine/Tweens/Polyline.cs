@@ -25,6 +25,7 @@ public sealed class Polyline
             return _points[found];
 
         var next = ~found;
-        return Vector2.Lerp(_points[next - 1], _points[next], (distance - _distances[next - 1]) / (_distances[next] - _distances[next - 1]));
+        return Vector2.Lerp(
+            _points[next - 1], _points[next], (distance - _distances[next - 1]) / (_distances[next] - _distances[next - 1]));
     }
 }

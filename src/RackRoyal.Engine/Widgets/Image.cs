@@ -61,7 +61,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         for (var cell = 0; cell < 9; cell++)
         {
             var (y, x) = Math.DivRem(cell, 3);
-            context.DrawImage(image, new SKRect(xs[x], ys[y], xs[x + 1], ys[y + 1]), SKColors.White, new SKRect(us[x], vs[y], us[x + 1], vs[y + 1]));
+            context.DrawImage(
+                image, new SKRect(xs[x], ys[y], xs[x + 1], ys[y + 1]), SKColors.White, new SKRect(us[x], vs[y], us[x + 1], vs[y + 1]));
         }
     }
 
@@ -71,7 +72,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         {
             using var builder = new SKPathBuilder();
             builder.MoveTo(box.MidX, box.MidY);
-            builder.ArcTo(SKRect.Inflate(box, box.Width, box.Height), -FillOrigin, (Fill == FillKind.Clockwise ? 360 : -360) * FillAmount, false);
+            builder.ArcTo(
+                SKRect.Inflate(box, box.Width, box.Height), -FillOrigin, (Fill == FillKind.Clockwise ? 360 : -360) * FillAmount, false);
             using var wedge = builder.Detach();
             canvas.ClipPath(wedge, antialias: true);
             return;

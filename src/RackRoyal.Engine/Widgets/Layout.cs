@@ -19,7 +19,8 @@ public sealed class Layout : Component
     public static Layout Row(float spacing, params IEnumerable<INode?> children) => new Layout(true, spacing).Holding(children).Rebuild();
 
     /// <summary>Children from top to bottom.</summary>
-    public static Layout Column(float spacing, params IEnumerable<INode?> children) => new Layout(false, spacing).Holding(children).Rebuild();
+    public static Layout Column(float spacing, params IEnumerable<INode?> children) =>
+        new Layout(false, spacing).Holding(children).Rebuild();
 
     public Layout Padded(float horizontal, float vertical)
     {

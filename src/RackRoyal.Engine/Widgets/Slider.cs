@@ -15,5 +15,6 @@ public sealed class Slider(Image fill) : Component
         }
     }
 
-    public Tween SlideTo(float value, float seconds) => Tween.From(this, seconds, () => Value, (from, t) => Value = float.Lerp(from, value, t));
+    public Tween SlideTo(float value, float seconds) =>
+        Tween.From(this, seconds, () => Value, (from, t) => Value = float.Lerp(from, value, t));
 }

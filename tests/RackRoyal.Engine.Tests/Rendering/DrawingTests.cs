@@ -3,7 +3,9 @@ namespace RackRoyal.Engine.Tests.Rendering;
 public class DrawingTests
 {
     static readonly Sprite Square = Sprite.FromSvg(
-        "square", """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><path d="M0 0H30V30H0Z" fill="red"/><path d="M10 10H20V20H10Z" fill="blue"/></svg>""");
+        "square",
+        """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="30">"""
+        + """<path d="M0 0H30V30H0Z" fill="red"/><path d="M10 10H20V20H10Z" fill="blue"/></svg>""");
 
     [Theory]
     [InlineData(1)]

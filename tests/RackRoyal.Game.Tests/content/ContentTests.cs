@@ -59,7 +59,8 @@ public partial class ContentTests
     public void Every_sound_that_the_game_names_is_shipped()
     {
         using var game = TestGame.Launch();
-        var named = typeof(ResourceManager).GetFields().SelectMany(field => field.GetValue(null) as string[] ?? [(string)field.GetValue(null)!]);
+        var named = typeof(ResourceManager).GetFields()
+            .SelectMany(field => field.GetValue(null) as string[] ?? [(string)field.GetValue(null)!]);
         var cues = typeof(BusEventConstant).GetFields().Select(field => (string)field.GetValue(null)!)
             .Where(name => name.StartsWith("Audio_", StringComparison.Ordinal));
         game.Host.Sound.Clear();

@@ -58,9 +58,11 @@ public class ManagerTests
     [InlineData(0, 7, 2, "02:00")]
     [InlineData(14, 3, 15, "10:00")]
     [InlineData(20, 3, 20, "10:00")]
-    public void Twenty_five_minutes_away_grant_energy_up_to_the_cap_and_never_take_any(int energy, int minutesLeft, int expected, string left)
+    public void Twenty_five_minutes_away_grant_energy_up_to_the_cap_and_never_take_any(
+        int energy, int minutesLeft, int expected, string left)
     {
-        using var game = TestGame.Bare().WithTuning("\"EnergyRecoverTime\":600,\"EnergyRecoverAmount\":1,\"EnergyTotalValue\":15").WithData();
+        using var game = TestGame.Bare().WithTuning("\"EnergyRecoverTime\":600,\"EnergyRecoverAmount\":1,\"EnergyTotalValue\":15")
+            .WithData();
         Assert.Equal(0, EnergyManager.INSTANCE.GetCountDownPercent());
         DataBase.Item.IncreaseEnergy(energy);
         DataBase.TimeFilter.RefreshEnergyCd(minutesLeft * 60_000);
@@ -77,7 +79,8 @@ public class ManagerTests
     [InlineData(55, 0.85f)]
     [InlineData(55.01, 1)]
     [InlineData(double.NaN, 1)]
-    public void The_render_scale_follows_the_frame_rate(double fps, float scale) => Assert.Equal(scale, PerformanceController.ScaleFor(fps));
+    public void The_render_scale_follows_the_frame_rate(double fps, float scale) =>
+        Assert.Equal(scale, PerformanceController.ScaleFor(fps));
 
     [Fact]
     public void A_long_screen_widens_the_tables_view_once()

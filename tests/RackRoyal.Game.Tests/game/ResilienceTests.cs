@@ -57,5 +57,6 @@ public class ResilienceTests
     }
 
     static string WithEveryValue(string json, Func<JsonNode?, JsonNode?> replace) =>
-        new JsonObject(JsonNode.Parse(json)!.AsObject().Select(field => KeyValuePair.Create(field.Key, replace(field.Value)))).ToJsonString();
+        new JsonObject(JsonNode.Parse(json)!.AsObject().Select(field => KeyValuePair.Create(field.Key, replace(field.Value))))
+            .ToJsonString();
 }

@@ -8,7 +8,8 @@ public class HeadlessGame(int seed = 1, Action? boot = null, Func<HostOptions, H
 {
     /// <summary>Runs through the start-up until a level is on and nothing fades over it.</summary>
     public void WaitForFirstShot() =>
-        RunUntil(() => BattleFactory.currentBattle is not null && !GameManager.Instance.IsStartingLevel && !UIRoot.Instance.blackOverLayer.Node.Active);
+        RunUntil(() => BattleFactory.currentBattle is not null && !GameManager.Instance.IsStartingLevel
+            && !UIRoot.Instance.blackOverLayer.Node.Active);
 
     /// <summary>Quits, and comes back to the first shot.</summary>
     public void Restart(Action? meanwhile = null)

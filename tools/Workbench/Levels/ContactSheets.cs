@@ -41,8 +41,10 @@ static class ContactSheets
 
             var corner = new SKPoint(index % columns * width, index / columns * height);
             sheet.Canvas.DrawImage(picture, crop, SKRect.Create(corner, crop.Size), SKSamplingOptions.Default);
-            var caption = new TextBlock(Describe(map), Theme.Body with { Size = 14 }, TextAlign.Centre, new Vector2(width - 8, 0), false).Sprite;
-            using var lettering = caption.Rasterise(caption.Size, (int)(caption.Size.X + (2 * caption.Bleed)), (int)(caption.Size.Y + (2 * caption.Bleed)));
+            var caption = new TextBlock(Describe(map), Theme.Body with { Size = 14 }, TextAlign.Centre, new Vector2(width - 8, 0), false)
+                .Sprite;
+            using var lettering =
+                caption.Rasterise(caption.Size, (int)(caption.Size.X + (2 * caption.Bleed)), (int)(caption.Size.Y + (2 * caption.Bleed)));
             sheet.Canvas.DrawImage(lettering, corner.X, corner.Y + crop.Height - 4, SKSamplingOptions.Default);
         }
 

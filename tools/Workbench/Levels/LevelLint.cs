@@ -10,7 +10,8 @@ static class LevelLint
         var maps = ShippedMap.All();
         return
         [
-            .. TableIds.Where(id => !TableShape.Load(id).IsFreeCloth(Vector2.Zero)).Select(id => $"Table {id}: the origin is not free cloth"),
+            .. TableIds.Where(id => !TableShape.Load(id).IsFreeCloth(Vector2.Zero))
+                .Select(id => $"Table {id}: the origin is not free cloth"),
             .. maps.SelectMany(map => ProblemsOf(map.Info).Select(problem => $"{map.Name}: {problem}")),
             .. Twins(maps),
             .. ProblemsOfRows(maps.ToDictionary(map => map.Name, map => map.Info.type)),
@@ -31,15 +32,18 @@ static class LevelLint
             (map.type == BattleType.Reward || ids.Distinct().Count() == ids.Count, "a number is used twice"),
             (spots.TrueForAll(spot => table.IsFreeCloth(spot)), "a ball is off the cloth or in a pocket"),
             (!Placement.Overlap(spots), "balls overlap"),
-            (map.targetBall.TrueForAll(IsObjectBall) && map.targetBall.Distinct().Count() == map.targetBall.Count, "a target is no object ball"),
+            (map.targetBall.TrueForAll(IsObjectBall) && map.targetBall.Distinct().Count() == map.targetBall.Count,
+                "a target is no object ball"),
             (map.battleMode != BattleMode.TargetBall || map.targetBall.Count > 0, "it has no target"),
-            (map.battleMode != BattleMode.Ball8 || (ids.Contains(8) && HasEvenGroups(ids)), "eight-ball needs the eight and two equal groups"),
+            (map.battleMode != BattleMode.Ball8 || (ids.Contains(8) && HasEvenGroups(ids)),
+                "eight-ball needs the eight and two equal groups"),
             (map.hp > 0 && map.totalStar > 0, "it needs hit points and stars"),
         ];
         return rules.Where(rule => !rule.Holds).Select(rule => rule.Problem);
     }
 
-    static bool HasEvenGroups(List<int> ids) => ids.Count(id => id is > 0 and < 8) is > 0 and var solids && solids == ids.Count(id => id > 8);
+    static bool HasEvenGroups(List<int> ids) =>
+        ids.Count(id => id is > 0 and < 8) is > 0 and var solids && solids == ids.Count(id => id > 8);
 
     static List<Vector2> Spots(MapInfo map) => map.ball.ConvertAll(ball => ball.Pos.XY);
 
@@ -56,10 +60,13 @@ static class LevelLint
     static IEnumerable<string> ProblemsOfRows(Dictionary<string, BattleType> maps)
     {
         IEnumerable<string> Missing(BattleType type, IEnumerable<string> names) =>
-            names.Where(name => maps.GetValueOrDefault(name, BattleType.LuckyShot) != type).Select(name => $"A row names {name}, which is no {type} map");
+            names.Where(name => maps.GetValueOrDefault(name, BattleType.LuckyShot) != type)
+                .Select(name => $"A row names {name}, which is no {type} map");
 
         static IEnumerable<string> Gaps(string table, IEnumerable<int> orders, int step = 1) =>
-            orders.Order().Index().All(row => row.Item == (row.Index + 1) * step) ? [] : [$"{table}: the rows are not numbered without a gap"];
+            orders.Order().Index().All(row => row.Item == (row.Index + 1) * step)
+                ? []
+                : [$"{table}: the rows are not numbered without a gap"];
 
         var (opening, pool, leagues) = (Config.GetLevelOrderList(), Config.GetNormalLevelList(), Config.GetLeagueUnlockList());
         var styles = AssetLibrary.Get<ScriptConfigData>(nameof(ScriptConfigData)).TableStyles.Count;
@@ -69,11 +76,13 @@ static class LevelLint
             .. Missing(BattleType.Boss, Config.GetBossLevelList().Select(row => row.LevelId)),
             .. Missing(BattleType.Reward, Config.GetRewardLevelList().Select(row => row.LevelId)),
             .. Gaps("LevelOrderModel", opening.Select(row => row.OrderId)),
-            .. pool.GroupBy(row => row.LevelLv).SelectMany(tier => Gaps($"NormalMapPool, tier {tier.Key}", tier.Select(row => row.OrderId))),
+            .. pool.GroupBy(row => row.LevelLv)
+                .SelectMany(tier => Gaps($"NormalMapPool, tier {tier.Key}", tier.Select(row => row.OrderId))),
             .. Gaps("BossMapPool", Config.GetBossLevelList().Select(row => row.OrderId), step: 10),
             .. Gaps("LeagueUnlock", leagues.Select(row => row.OrderId)),
             .. Enumerable.Range(1, 4).Except(pool.Select(row => row.LevelLv)).Select(tier => $"Tier {tier} has no maps"),
-            .. leagues.Where(row => row.StyleId < 0 || row.StyleId >= styles).Select(row => $"League {row.OrderId} has no such table style"),
+            .. leagues.Where(row => row.StyleId < 0 || row.StyleId >= styles)
+                .Select(row => $"League {row.OrderId} has no such table style"),
             .. opening.Count < Config.GetDefConfModel().FixLevelAmount ? ["The fixed order is too short"] : Array.Empty<string>(),
         ];
     }

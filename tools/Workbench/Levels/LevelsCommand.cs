@@ -45,6 +45,7 @@ static class LevelsCommand
         var shotsByTier = trials.Where(trial => trial.Map.Tier > 0).GroupBy(trial => trial.Map.Tier).OrderBy(tier => tier.Key)
             .Select(tier => Math.Round(tier.Average(trial => trial.Shots), 1));
         var won = trials.Count(trial => trial.Won);
-        return Report.Finish(new { Maps = contests.Count, Won = won, Problems = problems.Count, ShotsByTier = shotsByTier }, problems.Count == 0);
+        return Report.Finish(
+            new { Maps = contests.Count, Won = won, Problems = problems.Count, ShotsByTier = shotsByTier }, problems.Count == 0);
     }
 }

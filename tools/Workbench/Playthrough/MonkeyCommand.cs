@@ -10,7 +10,8 @@ static class MonkeyCommand
     {
         Option<double> minutes = new("--minutes") { Description = "Minutes of game time.", DefaultValueFactory = _ => 10 };
         Option<int> seed = new("--seed") { Description = "The seed of the game and of the player.", DefaultValueFactory = _ => 1 };
-        Command command = new("monkey", "Tap, drag, pause and restart at random: first with the red-packet mode off, then on.") { minutes, seed };
+        Command command =
+            new("monkey", "Tap, drag, pause and restart at random: first with the red-packet mode off, then on.") { minutes, seed };
         command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(seed)));
         return command;
     }

@@ -41,7 +41,8 @@ static class PlayCommand
     static string Weigh()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return FormattableString.Invariant($"heap {GC.GetTotalMemory(true) / 1048576.0:0.00} MiB, resident {Environment.WorkingSet >> 20} MiB");
+        return FormattableString.Invariant(
+            $"heap {GC.GetTotalMemory(true) / 1048576.0:0.00} MiB, resident {Environment.WorkingSet >> 20} MiB");
     }
 
     static bool PlayLevel(HeadlessGame game, CompetentPlayer player)

@@ -26,7 +26,8 @@ static class InterfaceSounds
         Jingle("Audio_Battle_Amazing", Play(Marimba, "C5 E5 G5", 0.07).Add(Play(Chime, "C6 E6 G6", 0.015), 0.45, 0.21), 1.1, 0.19),
         Jingle("Audio_Battle_Excellent", Play(Marimba, "C5 E5 G5 C6 E6", 0.06).Add(Blast("G4 C5 E5", 0.6), 0.35, 0.3)
             .Add(Sparkle(), 0.3, 0.3), 1.4, 0.21),
-        Jingle("Audio_Battle_pity_1", Glide(Pitch("G4"), Pitch("F4"), 0.2).Add(Glide(Pitch("F4"), Pitch("D4"), 0.42), at: 0.19), 0.75, 0.08),
+        Jingle(
+            "Audio_Battle_pity_1", Glide(Pitch("G4"), Pitch("F4"), 0.2).Add(Glide(Pitch("F4"), Pitch("D4"), 0.42), at: 0.19), 0.75, 0.08),
         Jingle("Audio_Battle_pity_2", Play(Marimba, "A4 G4", 0.13).Add(Glide(Pitch("F4"), Pitch("E4"), 0.4), 0.7, 0.26), 0.8, 0.11),
     ];
 
@@ -81,7 +82,8 @@ static class InterfaceSounds
         const int Pegs = 68;
         const double Seconds = 6;
 
-        var spin = Noise.Band(Seconds, t => 300 + (500 * Envelope.Swell(t, 3, Seconds)), 2).Shaped(t => 0.2 * Envelope.Swell(t, 3, Seconds));
+        var spin = Noise.Band(Seconds, t => 300 + (500 * Envelope.Swell(t, 3, Seconds)), 2)
+            .Shaped(t => 0.2 * Envelope.Swell(t, 3, Seconds));
         for (var peg = 0; peg < Pegs; peg++)
         {
             var turned = (peg + 0.1) / (Pegs - 0.8);
@@ -92,7 +94,9 @@ static class InterfaceSounds
         return spin;
     }
 
-    /// <summary>A note for each step of the multiplier's reel as it slows; it fades out, since the reel's last steps vary in number.</summary>
+    /// <summary>
+    /// A note for each step of the multiplier's reel as it slows; it fades out, since the reel's last steps vary in number.
+    /// </summary>
     static Signal Reel()
     {
         (int Count, double Seconds)[] paces = [(8, 0.05), (6, 0.1), (3, 0.15), (2, 0.23), (7, 0.33)];

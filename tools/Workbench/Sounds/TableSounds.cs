@@ -24,7 +24,9 @@ static class TableSounds
     static Clip Hit(string name, Signal sound, double lead, double seconds, double peak) =>
         Clip.Effect(name, new Signal().Add(sound, at: lead).InRoom(0.35, 0.3), seconds, peak);
 
-    /// <summary>The force between two elastic bodies; by Hertz's law the contact shortens with the fifth root of the speed in m/s.</summary>
+    /// <summary>
+    /// The force between two elastic bodies; by Hertz's law the contact shortens with the fifth root of the speed in m/s.
+    /// </summary>
     static Signal Contact(double secondsAtUnitSpeed, double speed = 1)
     {
         var seconds = secondsAtUnitSpeed / Math.Pow(speed, 0.2);

@@ -37,7 +37,8 @@ public static class EventBus
         Raise<Action<T1, T2, T3>, (T1 A, T2 B, T3 C)>(name, (a, b, c), static (handler, all) => handler(all.A, all.B, all.C));
 
     public static void Publish<T1, T2, T3, T4>(string name, T1 a, T2 b, T3 c, T4 d) =>
-        Raise<Action<T1, T2, T3, T4>, (T1 A, T2 B, T3 C, T4 D)>(name, (a, b, c, d), static (handler, all) => handler(all.A, all.B, all.C, all.D));
+        Raise<Action<T1, T2, T3, T4>, (T1 A, T2 B, T3 C, T4 D)>(
+            name, (a, b, c, d), static (handler, all) => handler(all.A, all.B, all.C, all.D));
 
     internal static void Add<THandler>(string name, THandler handler)
         where THandler : Delegate => Channels[(name, typeof(THandler))] = [.. Of<THandler>(name), new Subscription(handler)];

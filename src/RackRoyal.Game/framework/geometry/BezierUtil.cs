@@ -9,7 +9,8 @@ public static class BezierUtil
         var arc = Arc.Of(startPoint.AsVector2(), cPoint.AsVector2(), endPoint.AsVector2());
         var total = Math.Floor(arc.GetUnitLength(1) + 1e-6);
         return BezierUtils.Sample(
-            segmentNum, share => BezierUtils.CalculateCubicBezierPoint((float)arc.InvertT(share, total * share), startPoint, cPoint, endPoint));
+            segmentNum,
+            share => BezierUtils.CalculateCubicBezierPoint((float)arc.InvertT(share, total * share), startPoint, cPoint, endPoint));
     }
 
     public static float GetBezierLength(Vector3[] bezierPoints) => bezierPoints.Zip(bezierPoints.Skip(1), Vector3.Distance).Sum();
@@ -40,7 +41,9 @@ public static class BezierUtil
             double Primitive(double u) => (u * Math.Sqrt((u * u) + k)) + (k > 0 ? k * Math.Asinh(u / Math.Sqrt(k)) : 0);
         }
 
-        /// <summary>The parameter at a length, by Newton steps from <paramref name="t"/>; a step that overshoots halves the range.</summary>
+        /// <summary>
+        /// The parameter at a length, by Newton steps from <paramref name="t"/>; a step that overshoots halves the range.
+        /// </summary>
         public double InvertT(double t, double length)
         {
             var (low, high) = (0.0, 1.0);

@@ -6,7 +6,8 @@ public static class BezierUtils
     public static Vector3[] GetBeizerList(Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, int segmentNum) =>
         Sample(segmentNum, t => CalculateCubicBezierPoint(t, startPoint, controlPoint, endPoint));
 
-    public static Vector3[] GetThreePowerBeizerList(Vector3 start, Vector3 controlPoint1, Vector3 controlPoint2, Vector3 end, int segmentNum) =>
+    public static Vector3[] GetThreePowerBeizerList(
+        Vector3 start, Vector3 controlPoint1, Vector3 controlPoint2, Vector3 end, int segmentNum) =>
         Sample(segmentNum, t => CalculateThreePowerBezierPoint(t, start, controlPoint1, controlPoint2, end));
 
     /// <summary>A point of the curve with one control point.</summary>

@@ -3,7 +3,9 @@ namespace Framework.Utilities;
 /// <summary>Resets and empties scene objects.</summary>
 public static class Utility
 {
-    /// <summary>Puts an object's colliders on a layer and, with <paramref name="withChild"/>, those of all under it, hidden or not.</summary>
+    /// <summary>
+    /// Puts an object's colliders on a layer and, with <paramref name="withChild"/>, those of all under it, hidden or not.
+    /// </summary>
     public static void SetLayer(INode target, int layer, bool withChild)
     {
         foreach (var collider in withChild ? target.Node.GetAll<Collider>() : target.Node.Components.OfType<Collider>())

@@ -30,6 +30,7 @@ public static class StringUtil
             < Billion => (Million, "M"),
             _ => (Billion, "B"),
         };
-        return decimal.Round(gold / (decimal)unit, decimals, MidpointRounding.ToZero).ToString("0.##", CultureInfo.InvariantCulture) + letter;
+        return decimal.Round(gold / (decimal)unit, decimals, MidpointRounding.ToZero)
+            .ToString("0.##", CultureInfo.InvariantCulture) + letter;
     }
 }

@@ -15,7 +15,8 @@ public static class WorldTimeUtils
     public static long GetCurrentTimeMs() => TimeUtils.GetCurrentTimeUnix();
 
     /// <summary>The UTC date and time of a stored time; a damaged one that lies off the calendar gives the calendar's end.</summary>
-    public static DateTime GetUnixDateTime(long ms) => DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(ms, EarliestMs, LatestMs)).UtcDateTime;
+    public static DateTime GetUnixDateTime(long ms) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(ms, EarliestMs, LatestMs)).UtcDateTime;
 
     public static bool IsSameDay(long ms1, long ms2) => GetUnixDateTime(ms1).Date == GetUnixDateTime(ms2).Date;
 

@@ -8,7 +8,9 @@ public sealed class ActionQueue
 
     public void AddAction(Action<Action> action) => actionList.Add(action);
 
-    /// <summary>Appends a pause of <paramref name="delay"/> seconds; the chain ends there if <paramref name="owner"/> is gone by then.</summary>
+    /// <summary>
+    /// Appends a pause of <paramref name="delay"/> seconds; the chain ends there if <paramref name="owner"/> is gone by then.
+    /// </summary>
     public void AddDelay(float delay, INode? owner = null) => AddAction(next => Pause(delay, owner, next).Forget());
 
     public void QueueStart()

@@ -38,5 +38,6 @@ public sealed class PerformanceController
     };
 
     static void Trace(string moment, double fps) =>
-        AppLog.Info(Invariant($">>> PerformanceController >> SetRenderScaleByFps {moment} > currentRs:{Renderer.RenderScale}, currentFps:{fps}"));
+        AppLog.Info(
+            Invariant($">>> PerformanceController >> SetRenderScaleByFps {moment} > currentRs:{Renderer.RenderScale}, currentFps:{fps}"));
 }

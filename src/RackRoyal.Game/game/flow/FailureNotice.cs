@@ -1,6 +1,8 @@
 namespace RackRoyal.Game.Flow;
 
-/// <summary>Tells the player that the game or a level could not start. It needs nothing but the UI root, since anything else may be what failed.</summary>
+/// <summary>
+/// Tells the player that the game or a level could not start. It needs nothing but the UI root, since anything else may be what failed.
+/// </summary>
 static class FailureNotice
 {
     const float SecondsBeforeQuit = 5;

@@ -32,7 +32,9 @@ public sealed partial class GameManager
         await FastSettlementView.DoHide(CurtainTime);
     }
 
-    /// <summary>Pays the level's fee and restarts the battle behind a fade; false, with the coin offer open, if it cannot be paid.</summary>
+    /// <summary>
+    /// Pays the level's fee and restarts the battle behind a fade; false, with the coin offer open, if it cannot be paid.
+    /// </summary>
     public Task<bool> OnReplayBtnClick(BattleLogicBase battle, Action? onSuccess)
     {
         var paid = DataBase.Item.DecreaseCoin(battle.currentMapInfo.fee, true);

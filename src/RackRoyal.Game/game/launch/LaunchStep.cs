@@ -8,5 +8,6 @@ sealed class LaunchStep
     public Dictionary<string, object> Payload(string message, bool succeeded = true) =>
         new() { ["state"] = succeeded, ["launcherTime"] = (float)(Clock.Time - _start), ["msg"] = message };
 
-    public void Report(string eventName, string message, bool succeeded = true) => EventMgr.INSTANCE.LogEvent(eventName, Payload(message, succeeded));
+    public void Report(string eventName, string message, bool succeeded = true) =>
+        EventMgr.INSTANCE.LogEvent(eventName, Payload(message, succeeded));
 }

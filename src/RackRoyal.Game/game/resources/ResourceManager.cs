@@ -7,7 +7,8 @@ public static partial class ResourceManager
 {
     const int BadgeCount = 4;
 
-    public static ScriptConfigData ScriptConfig => Own.ScriptConfig ?? throw new InvalidOperationException("The resources are not loaded yet.");
+    public static ScriptConfigData ScriptConfig =>
+        Own.ScriptConfig ?? throw new InvalidOperationException("The resources are not loaded yet.");
 
     /// <summary>The ball templates by name: "Ball" and the ball's id.</summary>
     public static Dictionary<string, Template> BallPrefabList => Own.Balls;

@@ -49,7 +49,8 @@ public static class SpriteManager
 
     public static Task<SpriteObject> GetRPCard(string itemId) => Task.FromResult(LoadSprite(RP_ICON, $"exchange_{itemId}"));
 
-    public static Task<Sprite?> GetBallIcon(int ballId) => AssetLibrary.LoadAsync<Sprite>(FormattableString.Invariant($"icon_ball_{ballId}"));
+    public static Task<Sprite?> GetBallIcon(int ballId) =>
+        AssetLibrary.LoadAsync<Sprite>(FormattableString.Invariant($"icon_ball_{ballId}"));
 
     /// <summary>Shows the record's sprite on the image once it is loaded.</summary>
     public static void SetSpriteAsync(this Image image, SpriteObject? record) => WhenLoaded(image, record, sprite => image.Sprite = sprite);

@@ -64,7 +64,8 @@ public sealed partial class GameTipsManager
     }).Forget();
 
     public void ShowCoinNumTips(int showNum, Vector2 startPos, Vector2 targetPos, INode? parent) =>
-        Number("CoinNumTips", showNum, startPos, parent, tip => tip.PlayMoveAni(targetPos, Vector2.Distance(startPos, targetPos), NumberRest))
+        Number(
+            "CoinNumTips", showNum, startPos, parent, tip => tip.PlayMoveAni(targetPos, Vector2.Distance(startPos, targetPos), NumberRest))
             .Forget();
 
     static Sprite Plate() => AssetLibrary.Get<Sprite>(GameToastHelper.GetBgAddress(1));

@@ -14,7 +14,8 @@ public static class Brush
             using var shader = colours.Length > 1
                 ? SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), colours, SKShaderTileMode.Clamp)
                 : SKShader.CreateColor(colours[0]);
-            using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader, IsStroke = width > 0, StrokeWidth = width };
+            using var paint =
+                new SKPaint { IsAntialias = true, IsDither = true, Shader = shader, IsStroke = width > 0, StrokeWidth = width };
             radius = Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
             canvas.DrawRoundRect(box, radius, radius, paint);
         }

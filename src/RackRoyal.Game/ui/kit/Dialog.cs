@@ -19,7 +19,8 @@ public static class Dialog
         Over(Panel(Labels.Ribbon(title), Buttons.Close(onClose), rows));
 
     /// <summary>A pop-up of any shape over the dimmed screen.</summary>
-    public static SceneObject Over(params IEnumerable<INode?> content) => Tree.Group("", Backdrop(), Tree.Group(RootName, content)).Stretched();
+    public static SceneObject Over(params IEnumerable<INode?> content) =>
+        Tree.Group("", Backdrop(), Tree.Group(RootName, content)).Stretched();
 
     /// <summary>Dims the screen and keeps touches from what lies behind.</summary>
     public static Button Backdrop(Action? onTap = null, float opacity = 0.74f) =>

@@ -15,5 +15,6 @@ public static class Labels
 
     /// <summary>A title on its ribbon.</summary>
     public static Image Ribbon(string term, Tone? tone = null, float width = 350) =>
-        new Image(Shapes.Ribbon(tone ?? Tone.Red)).Sized(width, 84).Holding(Term(term, Theme.On(tone ?? Tone.Red, 44), width - 40).Named("Title"));
+        new Image(Shapes.Ribbon(tone ?? Tone.Red)).Sized(width, 84)
+            .Holding(Term(term, Theme.On(tone ?? Tone.Red, 44), width - 40).Named("Title"));
 }

@@ -56,11 +56,13 @@ public static class Shapes
     });
 
     /// <summary>The glossy filling of a bar.</summary>
-    public static Sprite Filling(Tone tone, float radius = Round) => Shape(nameof(Filling), tone, radius, bleed: 0, static (canvas, box, tone, radius) =>
-    {
-        canvas.FillBox(box, radius, tone!.Light, tone.Deep);
-        canvas.FillBox(new SKRect(box.Left + 5, box.Top + 2, box.Right - 5, box.Top + (box.Height * 0.42f)), radius, SKColors.White.Fade(0.22f));
-    });
+    public static Sprite Filling(Tone tone, float radius = Round) =>
+        Shape(nameof(Filling), tone, radius, bleed: 0, static (canvas, box, tone, radius) =>
+        {
+            canvas.FillBox(box, radius, tone!.Light, tone.Deep);
+            canvas.FillBox(
+                new SKRect(box.Left + 5, box.Top + 2, box.Right - 5, box.Top + (box.Height * 0.42f)), radius, SKColors.White.Fade(0.22f));
+        });
 
     static void PaintPlastic(SKCanvas canvas, SKRect box, Tone tone, float radius)
     {
@@ -79,5 +81,6 @@ public static class Shapes
     }
 
     static Sprite Shape(string name, Tone? tone, float radius, float bleed, Action<SKCanvas, SKRect, Tone?, float> paint) => Made.GetOrAdd(
-        (name, tone, radius), _ => Sprite.Painted(name, new Vector2(100), (canvas, size) => paint(canvas, SKRect.Create(size), tone, radius), bleed));
+        (name, tone, radius),
+        _ => Sprite.Painted(name, new Vector2(100), (canvas, size) => paint(canvas, SKRect.Create(size), tone, radius), bleed));
 }

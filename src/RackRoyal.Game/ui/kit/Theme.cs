@@ -12,7 +12,8 @@ public static class Theme
     public static readonly SKColor Gold = Colours.Hex(0xFFE07A);
     public static readonly SKColor Light = Colours.Hex(0xFFE9A0);
 
-    public static readonly IReadOnlyList<SKColor> Confetti = [Tone.Red.Light, Tone.Orange.Light, Tone.Green.Light, Tone.Blue.Light, Tone.Purple.Light];
+    public static readonly IReadOnlyList<SKColor> Confetti =
+        [Tone.Red.Light, Tone.Orange.Light, Tone.Green.Light, Tone.Blue.Light, Tone.Purple.Light];
 
     /// <summary>Sentences.</summary>
     public static readonly TextStyle Body = new(30, Colours.Hex(0xE6ECFF));

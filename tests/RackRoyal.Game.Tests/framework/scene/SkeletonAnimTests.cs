@@ -9,7 +9,8 @@ public class SkeletonAnimTests
     {
         using var game = TestGame.Bare();
         var arm = new SceneObject("Arm").At(3, 0);
-        var figure = Stage.Spawn(new Skeleton(new("wave", 1, t => arm.Rotated(90 * t)), new("reach", 2, t => arm.At(3 + t, 0))).Holding(arm));
+        var figure =
+            Stage.Spawn(new Skeleton(new("wave", 1, t => arm.Rotated(90 * t)), new("reach", 2, t => arm.At(3 + t, 0))).Holding(arm));
         figure.Play(track: 1, "reach", loop: true);
         game.Run(1);
 

@@ -12,7 +12,8 @@ public class DialogTests
         var dialog = Dialog.Closable(
             "Free",
             () => taps.Add("close"),
-            Dialog.Well(350, Glows.Rays(320).At(0, 25), Icons.Kit("gift", 210).At(0, 35), Pills.Amount(Icons.Coin(54), Labels.Text("+ 11,420", Theme.Golden(46))).At(0, -127)),
+            Dialog.Well(350, Glows.Rays(320).At(0, 25), Icons.Kit("gift", 210).At(0, 35),
+                Pills.Amount(Icons.Coin(54), Labels.Text("+ 11,420", Theme.Golden(46))).At(0, -127)),
             collect,
             Buttons.Link("NoThanks", () => taps.Add("no")));
         Stage.Find<Canvas>()!.Holding(behind, dialog);

@@ -13,7 +13,8 @@ public static class TableSteps
         public bool CanShoot => game.IsMyTurn && !game.MustCallPocket && HeadlessRun.CanTouch(Slider!) && Slider!.IsInPlace;
 
         public bool MustCallPocket =>
-            game.IsMyTurn && game.Battle.physicScene.table is { isCallPocketing: true } table && table.pockets.TrueForAll(HeadlessRun.CanTouch);
+            game.IsMyTurn && game.Battle.physicScene.table is { isCallPocketing: true } table
+                && table.pockets.TrueForAll(HeadlessRun.CanTouch);
 
         bool IsMyTurn => !game.IsAdShowing && BattleFactory.currentBattle is { _isIntracable: true } && Slider is not null;
 

@@ -77,7 +77,8 @@ sealed class Composer(int seed)
         var isRack = balls.Length > 5 && balls.Skip(1).Any(ball => Vector2.Distance(ball, balls[0]) < Frozen + 0.01f);
         var rules = (isRack ? Rules.Break : Rules.None) | (eightBall ? EightBallRules(strictness) : TargetRules(strictness, isRack));
         var obstacles = !eightBall && balls.Length <= MostSolids && Chance(strictness + 0.15f) ? Guard(balls) : null;
-        return new Level(CueBallFor(balls), balls, obstacles is not null && Chance(strictness) ? rules | Rules.FirstHit : rules, obstacles, table);
+        return new Level(
+            CueBallFor(balls), balls, obstacles is not null && Chance(strictness) ? rules | Rules.FirstHit : rules, obstacles, table);
     }
 
     /// <summary>A figure at each end of the table, with the cue ball between them.</summary>
@@ -115,7 +116,8 @@ sealed class Composer(int seed)
     Vector2[] Twins(int count, TableShape table)
     {
         var height = Height();
-        var half = Pick(Plain[..5])(Math.Max(2, count / 2), Pick(1.3f, 1.6f, 2)).Turned(Pick(0, 45, 90, 135, 270)).Moved(Pick(2.8f, 3.4f, 4), height);
+        var half = Pick(Plain[..5])(Math.Max(2, count / 2), Pick(1.3f, 1.6f, 2)).Turned(Pick(0, 45, 90, 135, 270))
+            .Moved(Pick(2.8f, 3.4f, 4), height);
         return [.. half.Mirrored(), .. count % 2 == 1 ? Spots(0, height) : []];
     }
 

@@ -43,7 +43,8 @@ static class Figures
 
     public static Vector2[] Row(int count, float gap) => Centred(count, i => new Vector2(i * gap, 0));
 
-    public static Vector2[] Chevron(int count, float gap) => Centred(count, i => new Vector2(i * 0.72f, Math.Abs(i - ((count - 1) / 2f)) * 0.9f) * gap);
+    public static Vector2[] Chevron(int count, float gap) =>
+        Centred(count, i => new Vector2(i * 0.72f, Math.Abs(i - ((count - 1) / 2f)) * 0.9f) * gap);
 
     public static Vector2[] Zigzag(int count, float gap) => Centred(count, i => new Vector2(i % 2 * 1.5f, i * 0.75f) * gap);
 
@@ -79,7 +80,8 @@ static class Figures
 
         // A short last row must still sit in the hollows of the row before it.
         float Shift(int row) => row > 0 && rows[row] % 2 == rows[row - 1] % 2 ? 0.5f : 0;
-        return Centred([.. rows.SelectMany((length, row) => Row(length, gap).Select(spot => spot + (new Vector2(Shift(row), row * RowPitch) * gap)))]);
+        return Centred(
+            [.. rows.SelectMany((length, row) => Row(length, gap).Select(spot => spot + (new Vector2(Shift(row), row * RowPitch) * gap)))]);
     }
 
     public static Vector2[] Glyph(string name, float gap) => Centred(
@@ -109,7 +111,8 @@ static class Figures
 
         public Vector2[] Moved(float x, float y) => figure.Moved(new Vector2(x, y));
 
-        public Vector2[] Turned(float degrees) => [.. figure.Select(spot => Vector2.Transform(spot, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))))];
+        public Vector2[] Turned(float degrees) =>
+            [.. figure.Select(spot => Vector2.Transform(spot, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))))];
 
         /// <summary>The figure together with its mirror image across the table's long axis.</summary>
         public Vector2[] Mirrored() => [.. figure, .. figure.Select(spot => spot with { X = -spot.X })];

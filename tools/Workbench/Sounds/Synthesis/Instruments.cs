@@ -23,7 +23,8 @@ static class Instruments
     public static Signal Coin(double pitch) =>
         Struck(0.0003, (pitch, 1, 0.22), (pitch * 1.012, 0.5, 0.25), (pitch * 1.73, 0.55, 0.15), (pitch * 2.33, 0.3, 0.09));
 
-    public static Signal Woodblock(double pitch) => Struck(0.0004, (pitch, 1, 0.04), (pitch * 1.58, 0.45, 0.025), (pitch * 2.7, 0.2, 0.012));
+    public static Signal Woodblock(double pitch) =>
+        Struck(0.0004, (pitch, 1, 0.04), (pitch * 1.58, 0.45, 0.025), (pitch * 2.7, 0.2, 0.012));
 
     public static Signal Vibraphone(double pitch) =>
         Struck(0.005, (pitch, 1, 3.4), (pitch * 4, 0.12, 0.8), (pitch * 10, 0.015, 0.15))

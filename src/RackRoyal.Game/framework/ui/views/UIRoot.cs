@@ -15,7 +15,8 @@ public sealed class UIRoot : Component
     /// <summary>Where closed and hidden screens wait: alive, but neither seen nor touched.</summary>
     public readonly SceneObject uiCache = new SceneObject("UICache") { IgnoresTouches = true, Opacity = 0 }.Stretched();
 
-    public readonly Swatch blackOverLayer = new Swatch(SKColors.Black).With(new TouchArea()).Named("BlackOverLayer").Stretched().Faded(0).Hidden();
+    public readonly Swatch blackOverLayer = new Swatch(SKColors.Black).With(new TouchArea()).Named("BlackOverLayer").Stretched().Faded(0)
+        .Hidden();
 
     public UIRoot()
     {
@@ -29,7 +30,8 @@ public sealed class UIRoot : Component
     /// <summary>Stops or allows touches on the panel layer; pop-ups always take them. The last call wins.</summary>
     public static void BlockInput(bool block) => Instance.uiCanvas.TakesInput = !block;
 
-    public static Tween SceneOut(float time, Action? complete = null) => FadeOverlay(Instance.blackOverLayer.Faded(0), 1, time).OnComplete(complete);
+    public static Tween SceneOut(float time, Action? complete = null) =>
+        FadeOverlay(Instance.blackOverLayer.Faded(0), 1, time).OnComplete(complete);
 
     public static Tween SceneIn(float time, Action? complete = null) =>
         FadeOverlay(Instance.blackOverLayer, 0, time).OnComplete(() => Instance.blackOverLayer.Hidden()).OnComplete(complete);

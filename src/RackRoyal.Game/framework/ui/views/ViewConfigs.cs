@@ -8,12 +8,14 @@ public sealed class ViewConfigs
 
     static readonly ViewId[] StillPopups =
     [
-        ViewId.GameToast, ViewId.ResPopView, ViewId.NormalLevelConditionView, ViewId.BossLevelConditionView, ViewId.RewardLevelConditionView,
-        ViewId.SettlementView, ViewId.BossSettlementView, ViewId.RwSettlementView, ViewId.ChestPopView, ViewId.ADLoadingView,
+        ViewId.GameToast, ViewId.ResPopView, ViewId.NormalLevelConditionView, ViewId.BossLevelConditionView,
+        ViewId.RewardLevelConditionView, ViewId.SettlementView, ViewId.BossSettlementView, ViewId.RwSettlementView,
+        ViewId.ChestPopView, ViewId.ADLoadingView,
         ViewId.SideToast, ViewId.RpLuckyBox, ViewId.GameToastGroup, ViewId.FastSettlementView,
     ];
 
-    readonly Dictionary<ViewId, ViewConfig> _viewConfigs = Enum.GetValues<ViewId>().Where(vid => vid != ViewId.Undefined).ToDictionary(vid => vid, Row);
+    readonly Dictionary<ViewId, ViewConfig> _viewConfigs =
+        Enum.GetValues<ViewId>().Where(vid => vid != ViewId.Undefined).ToDictionary(vid => vid, Row);
 
     public ViewConfig GetConfig(ViewId vid) => _viewConfigs.GetValueOrDefault(vid);
 

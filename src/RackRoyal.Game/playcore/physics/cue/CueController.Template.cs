@@ -10,7 +10,8 @@ public sealed partial class CueController
     {
         var cue = new CueController();
         var ring = new Image("table/ring").Sized(2.6f);
-        ring.Playing(() => Tween.Sequence(ring).Then(ring.Scaled(0.45f).ScaleTo(1, 1.1f)).And(ring.Faded(1).FadeTo(0, 1.1f).Eased(Ease.InQuad)).Looped());
+        ring.Playing(() =>
+            Tween.Sequence(ring).Then(ring.Scaled(0.45f).ScaleTo(1, 1.1f)).And(ring.Faded(1).FadeTo(0, 1.1f).Eased(Ease.InQuad)).Looped());
         return cue.Holding(
             cue.cueHolder = Tree.Group(
                 "CueHolder",

@@ -49,7 +49,8 @@ public sealed class BallLook(int ballId) : Graphic
     static Sprite Icon(string key, int id) => Sprite.Painted(key, new Vector2(IconSide), bleed: 2, paint: (canvas, size) =>
     {
         var radius = Math.Min(size.Width, size.Height) / 2;
-        using var shader = BallShader.Of(id).Create(Quaternion.Identity, new SKColorF(0.04f, 0.06f, 0.14f), radius * canvas.TotalMatrix.ScaleX);
+        using var shader = BallShader.Of(id)
+            .Create(Quaternion.Identity, new SKColorF(0.04f, 0.06f, 0.14f), radius * canvas.TotalMatrix.ScaleX);
         using var paint = new SKPaint { Shader = shader };
         canvas.Translate(size.Width / 2, size.Height / 2);
         canvas.Scale(radius);

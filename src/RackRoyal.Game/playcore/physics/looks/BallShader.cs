@@ -33,7 +33,8 @@ sealed class BallShader
         }
         """;
 
-    static readonly SKRuntimeEffect Effect = SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors);
+    static readonly SKRuntimeEffect Effect = SKRuntimeEffect.CreateShader(Source, out var errors)
+        ?? throw new InvalidOperationException(errors);
 
     readonly int _id;
     readonly SKColorF _colour;

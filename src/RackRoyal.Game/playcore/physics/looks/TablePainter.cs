@@ -128,7 +128,8 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
             {
                 var along = heading * (i - ((count - 1) / 2f)) * (DiamondSpacing + 0.35f);
                 var centre = ((from + to) / 2) + along + (outward * (FrameWidth + CushionWidth) / 2);
-                using var diamond = PathOf([[centre + (outward * 0.16f), centre + (heading * 0.12f), centre - (outward * 0.16f), centre - (heading * 0.12f)]]);
+                using var diamond = PathOf(
+                    [[centre + (outward * 0.16f), centre + (heading * 0.12f), centre - (outward * 0.16f), centre - (heading * 0.12f)]]);
                 Draw(diamond, style.WoodColor.Red > 180 ? Edge.Fade(0.75f) : Colours.Hex(0xF7E7C3));
             }
         }
@@ -158,7 +159,8 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
         // The hole lets a dropped ball show through, darkening towards the rim.
         paint.BlendMode = SKBlendMode.Src;
         Disc(hole, SKShader.CreateRadialGradient(
-            centre, hole, [SKColors.Black.Fade(0.3f), SKColors.Black.Fade(0.75f), Colours.Hex(0x23262E)], [0, 0.7f, 1], SKShaderTileMode.Clamp));
+            centre, hole, [SKColors.Black.Fade(0.3f), SKColors.Black.Fade(0.75f), Colours.Hex(0x23262E)], [0, 0.7f, 1],
+            SKShaderTileMode.Clamp));
     }
 
     /// <summary>A shade of the green cloth in this style's colour.</summary>
@@ -169,13 +171,15 @@ sealed class TablePainter(SKCanvas canvas, TableShape shape, TableStyle style, S
         // Blues and reds look darker and harsher than a green of the same measure.
         var turn = shape.Hue + style.TableHue;
         var distance = Math.Min(1, Math.Abs(turn) / 70);
-        return SKColor.FromHsv((hue + turn + 360) % 360, saturation * (1 - (0.16f * distance)), Math.Min(100, value * (1 + (0.1f * distance))));
+        return SKColor.FromHsv(
+            (hue + turn + 360) % 360, saturation * (1 - (0.16f * distance)), Math.Min(100, value * (1 + (0.1f * distance))));
     }
 
     void Draw(SKPath path, SKColor colour, float width = 0, float blur = 0)
     {
         using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
-        using var paint = new SKPaint { IsAntialias = true, Color = colour, IsStroke = width > 0, StrokeWidth = width, MaskFilter = filter };
+        using var paint =
+            new SKPaint { IsAntialias = true, Color = colour, IsStroke = width > 0, StrokeWidth = width, MaskFilter = filter };
         paint.StrokeJoin = SKStrokeJoin.Round;
         canvas.DrawPath(path, paint);
     }

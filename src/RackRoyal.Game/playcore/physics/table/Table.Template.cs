@@ -15,7 +15,8 @@ public sealed partial class Table
         return Tree.Group(
             key,
             table.bottomSprite = Tree.Group("Bottom", shape.Pockets.Select(Bottom)).AtDepth(BottomDepth),
-            table.tableSprite = new Image(TablePainter.SpriteOf(key, shape, plain, AssetLibrary.Get<Sprite>(plain.WoodTexPath!))).AtNaturalSize(),
+            table.tableSprite = new Image(TablePainter.SpriteOf(key, shape, plain, AssetLibrary.Get<Sprite>(plain.WoodTexPath!)))
+                .AtNaturalSize(),
             TableWaterMask.Build().AtDepth(-0.05f),
             table.rings = tableId == LuckyShotTableId ? TableRings.Build().AtDepth(-0.05f) : null);
     }

@@ -1,6 +1,8 @@
 namespace RackRoyal.Game.Physics;
 
-/// <summary>A level's table: it turns its shape into pockets, walls and a surface, dresses itself, and runs the calling of pockets.</summary>
+/// <summary>
+/// A level's table: it turns its shape into pockets, walls and a surface, dresses itself, and runs the calling of pockets.
+/// </summary>
 public sealed partial class Table : Component
 {
     const int BackgroundCount = 8;
@@ -114,7 +116,8 @@ public sealed partial class Table : Component
         ref readonly var config = ref PhysicConfig.current;
         var rubber = new SurfaceMaterial(
             config.BorderDynamicFriction, config.BorderStaticFriction, config.BorderBounce, CombineMode.Average, CombineMode.Minimum);
-        var cloth = new SurfaceMaterial(config.TableDynamicFriction, config.TableStaticFriction, 0, CombineMode.Maximum, CombineMode.Minimum);
+        var cloth =
+            new SurfaceMaterial(config.TableDynamicFriction, config.TableStaticFriction, 0, CombineMode.Maximum, CombineMode.Minimum);
 
         pockets.AddRange(Shape.Pockets.Select((pocket, index) => new Pocket(index, pocket.Radius).At(pocket.Centre)));
         meshColliders =

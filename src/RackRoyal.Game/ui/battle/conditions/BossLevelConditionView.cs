@@ -6,5 +6,6 @@ public sealed class BossLevelConditionView : LevelConditionViewBase
     protected override void OnOpen() => Present<BossLevelConditionViewModel>().Forget();
 
     [Template(nameof(BossLevelConditionView))]
-    static SceneObject Build(BossLevelConditionView view) => view.Card("Condition_BossTitle", Tone.Purple, [], ExtendLinePropLayout.Build());
+    static SceneObject Build(BossLevelConditionView view) =>
+        view.Card("Condition_BossTitle", Tone.Purple, [], ExtendLinePropLayout.Build());
 }

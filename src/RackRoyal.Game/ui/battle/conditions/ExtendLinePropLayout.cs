@@ -85,8 +85,10 @@ public sealed class ExtendLinePropLayout : Component
     void LogBtnClickEvent(string btnName)
     {
         if (_mapInfo.type == BattleType.Boss)
-            EventManager.INSTANCE.LogButtonClick(btnName, ViewId.BossLevelConditionView, FormattableString.Invariant($"Boss_{_mapInfo.index}"));
+            EventManager.INSTANCE.LogButtonClick(
+                btnName, ViewId.BossLevelConditionView, FormattableString.Invariant($"Boss_{_mapInfo.index}"));
         else if (_mapInfo.type == BattleType.Normal)
-            EventManager.INSTANCE.LogButtonClick(btnName, ViewId.NormalLevelConditionView, FormattableString.Invariant($"Level_{_mapInfo.index}"));
+            EventManager.INSTANCE.LogButtonClick(
+                btnName, ViewId.NormalLevelConditionView, FormattableString.Invariant($"Level_{_mapInfo.index}"));
     }
 }

@@ -109,7 +109,8 @@ public abstract class LevelConditionViewBase : ViewComp
     {
         conditionItemLayout.Scaled(1);
         (hideTime, hidePos) = (hideSeconds, startPos with { X = Screen.Size.X * 0.01f });
-        var show = Tween.Sequence(this).Then(bgRect.MoveWorldTo(startPos, appearTime).Eased(Ease.OutSine)).Call(() => canClickToHide = true);
+        var show = Tween.Sequence(this).Then(bgRect.MoveWorldTo(startPos, appearTime).Eased(Ease.OutSine))
+            .Call(() => canClickToHide = true);
         aniQueue = showTime > 0 ? show.Wait(showTime).Call(Hide) : show;
     }
 

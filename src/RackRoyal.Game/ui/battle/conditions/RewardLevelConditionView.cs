@@ -30,5 +30,6 @@ public sealed class RewardLevelConditionView : LevelConditionViewBase
         null);
 
     static Image Limit(string icon, string term, out Label amount) => Dialog.Well(
-        160, Layout.Row(16, Icons.Of(icon, 100), Labels.Term(term, Theme.Outlined(36), 220), amount = Labels.Text("", Theme.Golden(56), 130)));
+        160,
+        Layout.Row(16, Icons.Of(icon, 100), Labels.Term(term, Theme.Outlined(36), 220), amount = Labels.Text("", Theme.Golden(56), 130)));
 }

@@ -23,7 +23,8 @@ public sealed class GuideBattlePanel : ViewComp
 
     /// <summary>A line of advice across the top of the table.</summary>
     internal static SceneObject Hint(string term) =>
-        new Image(Shapes.Pill(30)).Sized(520, 96).At(Anchor.TopLeft, 286, -64).Holding(Labels.Paragraph(term, Theme.Outlined(28), 480)).Node;
+        new Image(Shapes.Pill(30)).Sized(520, 96).At(Anchor.TopLeft, 286, -64).Holding(Labels.Paragraph(term, Theme.Outlined(28), 480))
+            .Node;
 
     protected override void OnOpen()
     {

@@ -77,7 +77,8 @@ public sealed class RewardSlot : Component
 
     async Task Step(float seconds, float distance)
     {
-        await Tween.Value(this, 0, distance, seconds, y => (_inWindow.Node.Position, _below.Node.Position) = (new(0, y), new(0, y - CellHeight)))
+        await Tween.Value(
+            this, 0, distance, seconds, y => (_inWindow.Node.Position, _below.Node.Position) = (new(0, y), new(0, y - CellHeight)))
             .Eased(Ease.Linear);
         targetRatio = After(targetRatio);
         (_inWindow, _below) = (_below, _inWindow);

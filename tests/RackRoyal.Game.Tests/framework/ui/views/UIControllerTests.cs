@@ -8,7 +8,8 @@ public class UIControllerTests
     public void A_screen_opens_once_however_often_it_is_asked_for_and_hears_its_channel_until_it_closes()
     {
         using var game = Launch();
-        var id = Assert.Single(game.Await(Task.WhenAll(UIController.Open(ViewId.PauseView), UIController.Open(ViewId.PauseView))).Distinct());
+        var id =
+            Assert.Single(game.Await(Task.WhenAll(UIController.Open(ViewId.PauseView), UIController.Open(ViewId.PauseView))).Distinct());
         var view = UIController.Instance.GetView<ProbeView>(ViewId.PauseView)!;
 
         Assert.Equal(id, game.Await(UIController.Open(ViewId.PauseView)));

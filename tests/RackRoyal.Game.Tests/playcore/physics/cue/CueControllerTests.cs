@@ -160,5 +160,6 @@ public class CueControllerTests
 
     static float Degrees(Vector2 way) => float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
 
-    static void AssertCueBallAt(TestGame game, Vector2 spot) => Assert.Equal(0, Vector2.Distance(spot, game.Ball(0).body.Position.XY), 0.001);
+    static void AssertCueBallAt(TestGame game, Vector2 spot) =>
+        Assert.Equal(0, Vector2.Distance(spot, game.Ball(0).body.Position.XY), 0.001);
 }

@@ -45,7 +45,8 @@ public class TableShapeTests
             var pixels = 8 * (sprite.Size + new Vector2(2 * sprite.Bleed));
             using var image = sprite.Rasterise(sprite.Size, (int)pixels.X, (int)pixels.Y);
             using var picture = SKBitmap.FromImage(image);
-            bool IsSolid(Vector2 at) => picture.GetPixel((int)((pixels.X / 2) + (8 * at.X)), (int)((pixels.Y / 2) - (8 * at.Y))).Alpha == 255;
+            bool IsSolid(Vector2 at) =>
+                picture.GetPixel((int)((pixels.X / 2) + (8 * at.X)), (int)((pixels.Y / 2) - (8 * at.Y))).Alpha == 255;
 
             Assert.All(table.Shape.Pockets, pocket => Assert.False(IsSolid(pocket.Centre)));
             Assert.All(table.Shape.Faces, face => Assert.True(IsSolid((face.From + face.To) / 2)));

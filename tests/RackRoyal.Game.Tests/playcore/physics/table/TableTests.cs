@@ -58,7 +58,8 @@ public class TableTests
     [InlineData(0, "map_1", -1, false)]
     [InlineData(8, "map_8", 7, true)]
     [InlineData(9, "map_1", 8, false)]
-    public void The_league_chooses_the_floor_and_only_a_listed_style_redresses_the_table(int league, string floor, int style, bool redressed)
+    public void The_league_chooses_the_floor_and_only_a_listed_style_redresses_the_table(
+        int league, string floor, int style, bool redressed)
     {
         using var game = TestGame.Playing(Layouts.Targets(1, 1) with { LeagueIndex = league, tableStyle = style });
         var table = game.Battle.physicScene.table;
@@ -72,7 +73,8 @@ public class TableTests
     public void Shadows_keep_under_the_balls_on_the_cloth_and_go_with_them()
     {
         using var game = TestGame.Bare();
-        var balls = Stage.Spawn(Tree.Group("Balls", Tree.Group("Lying").At(4, -10), Tree.Group("Sunk").AtDepth(3), Tree.Group("Gone").Hidden()));
+        var balls =
+            Stage.Spawn(Tree.Group("Balls", Tree.Group("Lying").At(4, -10), Tree.Group("Sunk").AtDepth(3), Tree.Group("Gone").Hidden()));
         var shadows = Stage.Spawn(new ShadowSystem { target = balls }).Node.Children;
 
         game.Step(2);

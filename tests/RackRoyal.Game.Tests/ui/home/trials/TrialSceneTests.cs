@@ -5,7 +5,8 @@ namespace RackRoyal.Game.Tests.UI.Home;
 
 public class TrialSceneTests
 {
-    static readonly string BossMap = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", MapLoader.GetMapFullPath("map_10_05_001")));
+    static readonly string BossMap =
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", MapLoader.GetMapFullPath("map_10_05_001")));
 
     [Fact]
     public void A_map_file_can_be_played_to_its_end_without_the_start_up_screen()
