@@ -92,7 +92,7 @@ public abstract partial class SettlementViewBase : ViewComp
     {
         var mapInfo = await GameManager.LoadLevel(model);
         await _win.battle.Dispose();
-        await GameManager.Instance.GoBattle(mapInfo, true);
+        await LevelStart.Play(model, mapInfo);
         Close();
     }
 

@@ -52,7 +52,7 @@ static class LevelStart
     public static bool IsRewarded(ref bool waiting, AdEventType adEvent)
     {
         var paid = waiting && adEvent == AdEventType.ON_AD_REWARDED;
-        waiting &= adEvent is not (AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_SHOW_FAILED or AdEventType.ON_AD_CLOSED);
+        waiting &= !adEvent.EndsShowing;
         return paid;
     }
 

@@ -12,8 +12,8 @@ public sealed partial class CScrollView : ScrollView
 
     readonly List<LittleLeagueItem> _littleLeagueItemList = [];
     readonly List<BigLeagueItem> _bigLeagueItemList = [];
+    readonly List<MapItem> _mapItemList = [];
     List<MapLeagueModel> _leagueList = [];
-    List<MapItem> _mapItemList = [];
     Template MapItem = null!;
     Template LittleLeagueItem = null!;
     Template BigLeagueItem = null!;
@@ -63,7 +63,7 @@ public sealed partial class CScrollView : ScrollView
         _isScrollToTargetFinish = false;
         Content.Get<Layout>()!.Rebuild();
         int[] candidates = [Progress.LastSettlementBossLevelIndex, Progress.LastSettlementLevelIndex, Progress.MaxUnlockLevelIndex];
-        var target = candidates.FirstOrDefault(level => level != 0, 1);
+        var target = Math.Min(candidates.FirstOrDefault(level => level != 0, 1), _mapItemList.Count * Leagues.Levels);
         Log.Debug(Invariant($">>> InitContentPosition >> initLevelIndex:{target}"));
         ScrollToLevel(target, callback);
     }
@@ -80,12 +80,13 @@ public sealed partial class CScrollView : ScrollView
     public void Scroll(float end, Action? onScrollComplete) =>
         Tween.Value(this, 0, end, ScrollTime, y => Content.At(0, y)).OnComplete(onScrollComplete);
 
-    // Levels go on being won while the map is not seen. Only the newest unlock is left to be shown.
+    // Levels go on being won while the map is not seen, and an unlock can be cut short. Only the newest unlock is left to be shown.
     static void CatchUp()
     {
         var newest = Progress.MaxUnlockLevelIndex;
         while (Progress.MaxUnlockLeagueIndex < MapLevelModel.LeagueOf(newest - 1))
-            Progress.MaxUnlockAnimPlayLeagueIndex = ++Progress.MaxUnlockLeagueIndex;
+            Progress.MaxUnlockLeagueIndex++;
+        Progress.MaxUnlockAnimPlayLeagueIndex = Progress.MaxUnlockLeagueIndex;
         Progress.MaxShowLeagueIndex = Math.Max(Progress.MaxShowLeagueIndex, MapLevelModel.LeagueOf(newest));
         Progress.MaxUnlockAnimPlayLevelIndex = Math.Max(Progress.MaxUnlockAnimPlayLevelIndex, newest - 1);
     }
@@ -110,8 +111,7 @@ public sealed partial class CScrollView : ScrollView
 
     void InitItem(List<MapLeagueModel> leagues, bool initLeague)
     {
-        _mapItemList = [];
-        foreach (var league in leagues)
+        foreach (var league in leagues.FindAll(league => league.LeagueIndex > _mapItemList.Count))
         {
             if (initLeague)
                 AddHeadings(league);
@@ -119,7 +119,8 @@ public sealed partial class CScrollView : ScrollView
         }
 
         var next = Progress.MaxShowLeagueIndex + 1;
-        AddHeadings(GetLeagueUnlockModel(next, []));
+        if (!_littleLeagueItemList.Exists(header => header.LeagueIndex == next))
+            AddHeadings(GetLeagueUnlockModel(next, []));
         Log.Debug(Invariant($">>> 待解锁 >> LeagueIndex:{next}"));
         InitContentPosition(() =>
         {

@@ -95,6 +95,42 @@ public class HomeMapTests
     }
 
     [Fact]
+    public void A_league_whose_unlock_was_cut_short_has_no_lock_on_the_next_visit()
+    {
+        using var game = TestGame.Launch();
+        game.OpenHomeScreen(ViewId.LeagueUnlockPopView);
+        game.Tap("Continue");
+        UIController.Close(ViewId.HomeView);
+        game.GoToMap();
+
+        Assert.Equal((2, 2), (DataBase.Battle.MaxUnlockLeagueIndex, DataBase.Battle.MaxUnlockAnimPlayLeagueIndex));
+        Assert.False(game.Map.Node.GetAll<LittleLeagueItem>().Single(header => header.LeagueIndex == 2).LockImage.Node.Active);
+    }
+
+    [Fact]
+    public void Refreshing_an_open_map_adds_only_the_pages_it_lacks()
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(15);
+        DataBase.Battle.OneKeyUnlockLevel(45);
+        game.Map.StartRoutine(game.Map.RefreshList());
+        game.Run(5);
+
+        Assert.Equal([3, 2, 1], game.Map.Node.GetAll<MapItem>().Select(page => page.LeagueIndex));
+    }
+
+    [Fact]
+    public void A_level_started_straight_from_a_settlement_unlocks_the_next_when_it_is_won()
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(2);
+        game.Tap(game.LevelButton(2));
+        game.Await(game.WinToSettlement().GoNextLevel(DataBase.Battle.GetMapLevelRecordByLevelIndex(3)!));
+        game.WinToSettlement();
+        Assert.Equal(4, DataBase.Battle.MaxUnlockLevelIndex);
+    }
+
+    [Fact]
     public void Forty_leagues_open_on_the_newest_level_and_keep_only_the_pages_in_view_alive()
     {
         using var game = TestGame.Launch();
