@@ -201,7 +201,8 @@ public abstract partial class SettlementViewBase : ViewComp
 
     void Settle()
     {
-        DataBase.Item.IncreaseCoin(rewardCoin, addToAccount: false);
+        // The level's pot has been paid out by now, and the next level empties it.
+        DataBase.Item.IncreaseCoin(rewardCoin, addToAccount: true);
         GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
         EventManager.INSTANCE.LogBattleFinishedEvent(_win.battle, RoundCompleteState.Win);
     }

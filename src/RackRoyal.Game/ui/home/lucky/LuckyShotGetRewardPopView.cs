@@ -50,7 +50,8 @@ public sealed class LuckyShotGetRewardPopView : ViewComp
             return 0;
 
         var coins = BattleLuckyShot.PrizeOf(tier, isFree);
-        DataBase.Item.IncreaseCoin(coins, false);
+        // Not into the level's pot: this table never pays one out, and the next level empties it.
+        DataBase.Item.IncreaseCoin(coins, addToAccount: true);
         _confetti.Shown();
         return coins;
     }

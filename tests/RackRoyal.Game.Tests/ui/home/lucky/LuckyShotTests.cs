@@ -171,6 +171,18 @@ public class LuckyShotTests
     }
 
     [Fact]
+    public void A_prize_reaches_the_wallet_in_the_red_packet_mode_too()
+    {
+        using var game = TestGame.AtLuckyShot();
+        game.Await(GameConstant.DoRedPacketSwitch(true));
+        var coins = Coins;
+        game.Tap("Play for free");
+        game.StopBallAt(0.8f);
+
+        Assert.Equal(coins + Tuning.LuckyReward4, Coins);
+    }
+
+    [Fact]
     public void Every_layout_keeps_its_balls_apart_and_on_the_cloth()
     {
         using var game = TestGame.Bare().WithData();
