@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using RackRoyal.Workbench.Harness;
 
 namespace RackRoyal.Workbench.Screens;
@@ -10,15 +11,30 @@ static class ScreensCommand
     {
         Option<string> folder = new("--out") { Description = "The folder for the pictures.", Required = true };
         Option<string> language = new("--language") { Description = "en, zh-CN or es.", DefaultValueFactory = _ => "en" };
-        Command command = new("screens", "Draw every screen to a PNG.") { folder, language };
-        command.SetAction(given => Run(given.GetValue(folder)!, given.GetValue(language)!));
+        Option<Vector2> size = new("--size")
+        {
+            HelpName = "WxH",
+            Description = "The screen in pixels, as a phone of that size would have it.",
+            DefaultValueFactory = _ => Screen.DesignSize,
+            CustomParser = ParseSize,
+        };
+        Option<string[]> only = new("--only") { Description = "Draw only these screens.", AllowMultipleArgumentsPerToken = true };
+        Option<bool> leftHanded = new("--left-handed") { Description = "With the controls laid out for the left hand." };
+        Option<bool> redPackets = new("--red-packets") { Description = "With the red-packet mode switched on." };
+        Command command = new("screens", "Draw every screen to a PNG.") { folder, language, size, only, leftHanded, redPackets };
+        command.SetAction(given => Run(
+            given.GetValue(folder)!,
+            given.GetValue(language)!,
+            new Setting(given.GetValue(size), given.GetValue(leftHanded), given.GetValue(redPackets)),
+            given.GetValue(only) ?? []));
         return command;
     }
 
     /// <summary>Takes a fresh game to a screen, draws it to <paramref name="path"/>, and gives whatever went wrong.</summary>
-    public static List<string> Draw(ViewId view, string language, string path)
+    public static List<string> Draw(ViewId view, string language, string path, Setting? setting = null)
     {
-        using var game = new HeadlessGame();
+        setting ??= new Setting(Screen.DesignSize, LeftHanded: false, RedPackets: false);
+        using var game = new HeadlessGame(configure: options => options with { ScreenSize = setting.Size });
         Localiser.LanguageCode = language;
         if (Localiser.LanguageCode != language)
             return [$"There is no language '{language}'."];
@@ -26,6 +42,14 @@ static class ScreensCommand
         List<string> faults = [];
         try
         {
+            if (setting.LeftHanded || setting.RedPackets)
+            {
+                game.WaitForFirstShot();
+                DataBase.System.IsOperateAreaInLeft = setting.LeftHanded;
+                if (setting.RedPackets)
+                    game.Await(GameConstant.DoRedPacketSwitch(true));
+            }
+
             game.GoTo(view);
             game.SavePicture(path);
         }
@@ -41,12 +65,30 @@ static class ScreensCommand
         return [.. faults.Select(fault => $"{view}: {fault}")];
     }
 
-    static int Run(string folder, string language)
+    static int Run(string folder, string language, Setting setting, string[] only)
     {
-        var faults = ScreenRoutes.Views.AsParallel().AsOrdered()
-            .SelectMany(view => Draw(view, language, Path.Combine(folder, $"{view}.png")))
+        var unknown = only.Where(name => !Enum.TryParse<ViewId>(name, out var view) || !ScreenRoutes.Views.Contains(view)).ToList();
+        if (unknown.Count > 0)
+            return Report.Finish(new { Unknown = unknown }, false);
+
+        var views = only.Length == 0 ? ScreenRoutes.Views : [.. only.Select(Enum.Parse<ViewId>).Distinct()];
+        var faults = views.AsParallel().AsOrdered()
+            .SelectMany(view => Draw(view, language, Path.Combine(folder, $"{view}.png"), setting))
             .ToList();
         faults.ForEach(Console.Error.WriteLine);
-        return Report.Finish(new { Screens = ScreenRoutes.Views.Count, Errors = faults.Count }, faults.Count == 0);
+        return Report.Finish(new { Screens = views.Count, Errors = faults.Count }, faults.Count == 0);
     }
+
+    static Vector2 ParseSize(ArgumentResult argument)
+    {
+        var sides = argument.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, out var number) ? number : 0).ToArray();
+        if (sides is [>= 100 and <= 4000, >= 100 and <= 4000])
+            return new Vector2(sides[0], sides[1]);
+
+        argument.AddError("The size must be a width and a height from 100 to 4000 pixels, such as 750x1334.");
+        return Screen.DesignSize;
+    }
+
+    /// <summary>The screen and the player's choices that a picture is drawn with.</summary>
+    public sealed record Setting(Vector2 Size, bool LeftHanded, bool RedPackets);
 }
