@@ -5,7 +5,6 @@ public sealed class DegreeRotate : Component, IDragHandler
 {
     const float SlideSeconds = 0.2f;
     const float RightHandedX = -70;
-    const float LeftHandedShift = 80;
     const float ScrollPerUnit = -0.003f;
     const float TicksPerScroll = 15;
     const float FastestRub = 50;
@@ -67,7 +66,8 @@ public sealed class DegreeRotate : Component, IDragHandler
         offsetY = -(initPos.Y + (1.25f * Node.Size.Y));
     }
 
-    void FollowHand() => this.At(initPos.X + (DataBase.System.IsOperateAreaInLeft ? LeftHandedShift : 0), Node.Position.Y);
+    // The table moves to the other side for the left hand, as far as it stood from the middle; the wheel stays under its centre.
+    void FollowHand() => this.At(DataBase.System.IsOperateAreaInLeft ? -initPos.X : initPos.X, Node.Position.Y);
 
     void SlideTo(float y)
     {

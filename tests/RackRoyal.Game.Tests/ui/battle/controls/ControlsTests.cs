@@ -34,12 +34,17 @@ public class ControlsTests
             [.. new INode[] { screen.powerSlider, screen.spinButton, screen.homeButtonGroup, screen.degreeRotate }
                 .Select(control => MathF.Round(HeadlessRun.PointOf(control).X))];
 
+        // The fine-aim wheel follows the table, and stays under its centre.
+        static float TableCentre() => MathF.Round(CameraManager.UICamera.WorldToScreen(CameraManager.TableToUi(Vector2.Zero)).X);
+
         DataBase.System.IsOperateAreaInLeft = true;
-        Assert.Equal([72, 72, 72, 385], Places());
+        Assert.Equal([72, 72, 72, 445], Places());
+        Assert.Equal(445, TableCentre());
         Assert.Equal(FoulState.Valid, game.Pot(1));
 
         DataBase.System.IsOperateAreaInLeft = false;
         Assert.Equal([678, 678, 678, 305], Places());
+        Assert.Equal(305, TableCentre());
     }
 
     [Theory]
