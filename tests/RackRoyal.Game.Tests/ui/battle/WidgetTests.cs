@@ -131,4 +131,25 @@ public class WidgetTests
         Assert.Equal(coins, DataBase.Item.GetCoinCount());
         Assert.Single(game.Events(EventPlace.vexu_item_increase), gain => gain["count"] == "300" && (gain["itemType"] is "1" or "COIN"));
     }
+
+    [Theory]
+    [InlineData(300, 5)]
+    [InlineData(25000, 15)]
+    public void The_win_bonus_bar_shows_its_count_and_its_prize_clear_of_its_coin_and_of_the_buttons_around_it(int prize, int wins)
+    {
+        using var game = TestGame.Launch();
+        (Config.GetDefConfModel().ExtraLevelReward, Config.GetDefConfModel().ExtraLevelCount) = (prize, wins);
+        var (screen, bonus) = (Stage.Find<BattlePanel>()!, Stage.Find<SettlementExtraReward>()!);
+        game.Await(bonus.Refresh(0));
+
+        Rect LabelShowing(string text) => Drawn.Box(bonus.Node.GetAll<Label>().Single(label => label.Text == text));
+        var coin = Drawn.Box(bonus.Node.GetAll<Image>().Single(image => image.Sprite == Icons.Sprite("coin") && image.Node.Active));
+        Rect[] parts = [LabelShowing($"0 / {wins}"), LabelShowing($"+{prize}"), coin];
+        Assert.All(parts.Index(), part => Assert.DoesNotContain(parts.Skip(part.Index + 1), other => Drawn.Overlap(part.Item, other)));
+
+        var bar = Drawn.Box(bonus);
+        Assert.True(Drawn.OnScreen(bar));
+        INode[] around = [screen.pauseButton, Stage.Find<HomeSettingBtn>()!, Stage.Find<HomeSpinBtn>()!, screen.targetBallHolder.Parent!];
+        Assert.DoesNotContain(around, neighbour => Drawn.Overlap(bar, Drawn.Box(neighbour)));
+    }
 }

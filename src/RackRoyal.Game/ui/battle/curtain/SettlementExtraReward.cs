@@ -15,15 +15,16 @@ public sealed class SettlementExtraReward : Component
 
     static int Need => Math.Max(1, Config.GetDefConfModel().ExtraLevelCount);
 
+    /// <summary>A bar with the wins on its left and the bonus on its right, each clear of the coin that caps it.</summary>
     public static SettlementExtraReward Build()
     {
         var bonus = new SettlementExtraReward();
-        return bonus.Sized(128, 34).Holding(
-            bonus.slider = Pills.Bar(Tone.Green, 116, 32).At(-6, 0),
-            bonus.levelProgressText = Labels.Text("", Theme.Outlined(19), 76).At(-14, 0),
-            bonus.coinIcon = Icons.Coin(38).At(47, 2),
-            bonus.coinText = Labels.Text("", Theme.Golden(17), 54).At(44, -16),
-            bonus.finishedIcon = new Image(Shapes.Plastic(Tone.Green, Shapes.Round)).Sized(34).At(47, 2)
+        return bonus.Sized(156, 38).Holding(
+            bonus.slider = Pills.Bar(Tone.Green, 142, 32).At(-7, 0),
+            bonus.levelProgressText = Labels.Text("", Theme.Outlined(19), 56).At(-46, 0),
+            bonus.coinText = Labels.Text("", Theme.Golden(18), 48).At(9, 0),
+            bonus.coinIcon = Icons.Coin(38).At(59, 0),
+            bonus.finishedIcon = new Image(Shapes.Plastic(Tone.Green, Shapes.Round)).Sized(34).At(59, 0)
                 .Holding(Icons.Kit("check", 20)).Hidden());
     }
 

@@ -14,7 +14,7 @@ public partial class BattlePanel
         Icons.Kit("heart", 70).At(Anchor.TopLeft, 96, -44).Holding(panel.hpLabel = Labels.Text("", Theme.On(Tone.Red, 28), 44).At(0, 2)),
         Counters.Coins(showsPot: true).At(Anchor.Top, -81, -36),
         Counters.Energy().At(Anchor.Top, 114, -36),
-        panel.extraReward = SettlementExtraReward.Build().At(Anchor.TopRight, -74, -103),
+        panel.extraReward = SettlementExtraReward.Build().At(Anchor.TopRight, -86, -103),
         Pills.Blank(376, 46).At(Anchor.Top, 9, -91).Holding(BuildBallHolders(panel)),
         HomeSettingBtn.Build(ViewId.BattlePanel).At(Anchor.TopRight, -116, -42),
         panel.pauseButton = Buttons.Icon("pause", panel.OnPauseButtonClick).At(Anchor.TopRight, -42, -42),
