@@ -7,7 +7,6 @@ public sealed partial class CScrollView : ScrollView
     public const float LeagueHeight = 2502;
 
     const float FirstPageBottom = 200;
-    const float HalfScreen = 667;
     const float ScrollTime = 0.1f;
 
     readonly List<LittleLeagueItem> _littleLeagueItemList = [];
@@ -73,7 +72,7 @@ public sealed partial class CScrollView : ScrollView
         var (league, position) = (Progress.MaxUnlockLeagueIndex, Leagues.PositionOf(levelIndex));
         Log.Debug(Invariant($">>> ScrollToLevel >> MaxUnlockLeagueIndex:{league}, levelIndex:{levelIndex}, index:{position}"));
         var level = _hasNewLeague ? Leagues.FirstLevelOf(league) : levelIndex;
-        var y = ButtonOf(level).GetY() + FirstPageBottom + (Leagues.PageOf(level) * LeagueHeight) - HalfScreen;
+        var y = ButtonOf(level).GetY() + FirstPageBottom + (Leagues.PageOf(level) * LeagueHeight) - (Node.Rect.Height / 2);
         Scroll(-Math.Clamp(y, 0, Content.Size.Y), onScrollComplete);
     }
 

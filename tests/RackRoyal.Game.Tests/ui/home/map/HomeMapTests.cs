@@ -209,4 +209,34 @@ public class HomeMapTests
         init(button);
         return button;
     }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(11)]
+    public void No_level_button_is_drawn_under_the_counters_or_the_chest_bar_wherever_the_map_is_scrolled(int newest)
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(newest);
+        var view = Drawn.Box(game.Map);
+        Assert.True(Contains(view, Drawn.Box(game.LevelButton(newest))), "The newest level is not wholly in view.");
+
+        var band = new Rect(Vector2.Zero, new Vector2(Screen.Size.X, Drawn.Box(Stage.Find<HomeView>()!.StarsChest).Max.Y));
+        foreach (var pull in new[] { 0, 250, 250, -700 })
+        {
+            game.Drag(new Vector2(375, 700), new Vector2(375, 700 + pull));
+            game.Run(1);
+            var drawn = Stage.FindAll<LevelItem>().Select(button => Drawn.Box(button))
+                .Select(box => game.Map.Node.Get<Mask>() is null ? box : Clip(box, view)).Where(box => box.Size is { X: > 0, Y: > 0 });
+            Assert.DoesNotContain(drawn, box => Drawn.Overlap(box, band));
+        }
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    static Rect Clip(Rect box, Rect within)
+    {
+        var (min, max) = (Vector2.Max(box.Min, within.Min), Vector2.Min(box.Max, within.Max));
+        return new Rect(min, Vector2.Max(Vector2.Zero, max - min));
+    }
 }
