@@ -79,4 +79,30 @@ public class WithdrawalTests
         game.Show(ViewId.RPLuckyGiftView);
         Assert.Equal(500, game.AmountOnOffer);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wallet_s_hint_hand_swings_within_the_screen_by_the_table_and_on_the_map(bool leftHanded)
+    {
+        using var game = TestGame.AtTable(redPacket: true, prepare: _ => DataBase.System.IsOperateAreaInLeft = leftHanded);
+        AssertHandSwingsOnScreen(game);
+
+        // A returning player is led to the day's free lucky shot instead of the map.
+        DataBase.User.UpdateLuckyShotGuideRecord(true);
+        game.GoToMap(5);
+        AssertHandSwingsOnScreen(game);
+    }
+
+    static void AssertHandSwingsOnScreen(TestGame game)
+    {
+        var hand = Assert.Single(Stage.FindAll<HomeAvatarButton>()).guideHand;
+        Assert.True(hand.guideTrans.Active);
+        for (var frame = 0; frame < 60; frame += 5)
+        {
+            game.Step(5);
+            var box = Drawn.Box(hand.guideTrans);
+            Assert.True(Drawn.OnScreen(box), $"The hand reaches {box.Min} to {box.Max}.");
+        }
+    }
 }
