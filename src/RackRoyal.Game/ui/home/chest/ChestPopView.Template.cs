@@ -5,6 +5,9 @@ public partial class ChestPopView
     const float ChestY = -210;
     const float CardY = 210;
 
+    // A plain link would be read against whatever the dimmed screen behind shows there.
+    const float SkipWidth = 300;
+
     [Template(nameof(ChestPopView))]
     static SceneObject Build(ChestPopView view)
     {
@@ -31,7 +34,7 @@ public partial class ChestPopView
             view.ItemOpenPs = OnCue(Glows.Sparks(26, 320)).At(0, CardY),
             view.ItemCard = ChestCardItem.Build(),
             Layout.Column(60, view.CardListTrans = Layout.Row(54).Node, view.CardListTrans2 = Layout.Row(54).Node).At(0, 290),
-            view.clickUI = Buttons.Link("Chest_Skip", view.OnCloseMaskClick).At(0, -520),
+            view.clickUI = Buttons.Secondary("Chest_Skip", view.OnCloseMaskClick, SkipWidth).At(0, -520),
             view.ContinueButton = Buttons.Primary("Continue", view.OnCloseMaskClick).At(0, -520).Hidden(),
             view.adButton = Buttons.Advert("TimingGold_Double", view.OnAdBtnClick).At(0, -400).Hidden(),
             view.closeButton = Buttons.Close(view.Close).At(Anchor.TopRight, -60, -60).Hidden())
