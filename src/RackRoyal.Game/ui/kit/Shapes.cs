@@ -24,6 +24,15 @@ public static class Shapes
         canvas.StrokeBox(box, radius, 7, Colours.Hex(0xFFF0B0), Colours.Hex(0xF7C542), Colours.Hex(0xD98A16));
     });
 
+    /// <summary>The dialog's navy and gold at the size of a message: toasts and notices.</summary>
+    public static Sprite Plaque(float radius = 28) => Shape(nameof(Plaque), null, radius, bleed: 20, static (canvas, box, _, radius) =>
+    {
+        canvas.Shadow(box, radius, drop: 7, blur: 5, opacity: 0.5f);
+        canvas.FillBox(box, radius, Tone.Navy.Light, Tone.Navy.Deep);
+        canvas.StrokeBox(SKRect.Inflate(box, -4, -4), radius - 4, 2, Theme.Night.Fade(0.35f));
+        canvas.StrokeBox(box, radius, 4, Colours.Hex(0xFFF0B0), Colours.Hex(0xF7C542), Colours.Hex(0xD98A16));
+    });
+
     /// <summary>A chunky piece with a lip and a gloss: buttons, tiles, badges.</summary>
     public static Sprite Plastic(Tone tone, float radius = 32) =>
         Shape(nameof(Plastic), tone, radius, bleed: 18, static (canvas, box, tone, radius) => PaintPlastic(canvas, box, tone!, radius));
@@ -48,7 +57,7 @@ public static class Shapes
         canvas.FillBox(box, radius, Theme.Trough, Theme.Well, Theme.Well);
     });
 
-    /// <summary>A dark track with a thin rim: counters, bars, toasts.</summary>
+    /// <summary>A dark track with a thin rim: counters and bars.</summary>
     public static Sprite Pill(float radius = Round) => Shape(nameof(Pill), null, radius, bleed: 2, static (canvas, box, _, radius) =>
     {
         canvas.FillBox(box, radius, Theme.Trough.Fade(0.85f));

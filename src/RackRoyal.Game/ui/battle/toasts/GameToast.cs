@@ -5,6 +5,9 @@ public class GameToast : ViewComp
 {
     const float TextWidth = 580;
 
+    // A plate of its own, such as a ribbon, hangs past its box; a shorter line keeps it all on the screen.
+    const float PlateTextWidth = 480;
+
     Label msgText = null!;
     Image bgRect = null!;
 
@@ -25,7 +28,7 @@ public class GameToast : ViewComp
     /// <summary>The text on its background.</summary>
     protected static Layout BuildLine(GameToast toast) => toast.node = Layout.Row(
         0,
-        toast.bgRect = new Image(Shapes.Pill(28)).Stretched(),
+        toast.bgRect = new Image(Shapes.Plaque()).Stretched(),
         toast.msgText = Labels.Text("", Theme.Outlined(35), TextWidth)).Padded(46, 28);
 
     protected override void OnOpen()
@@ -67,7 +70,11 @@ public class GameToast : ViewComp
         if (model.fillWidth)
             node.Padding = node.Padding with { X = Screen.Size.X * 0.6f };
         if (model.bgSprite is not null)
+        {
             bgRect.Sprite = model.bgSprite;
+            msgText.Sized(PlateTextWidth, 0);
+        }
+
         if (model.bgScale > 0)
             node.Padding *= model.bgScale;
         node.Rebuild();

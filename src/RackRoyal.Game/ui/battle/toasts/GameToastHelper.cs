@@ -8,5 +8,5 @@ public static class GameToastHelper
     public static string GetBgAddress(int id) => id == 1 ? PlateKey : "";
 
     [Asset(PlateKey)]
-    static Sprite Plate() => Shapes.Plastic(Tone.Navy, 30);
+    static Sprite Plate() => Shapes.Ribbon(Tone.Blue);
 }
