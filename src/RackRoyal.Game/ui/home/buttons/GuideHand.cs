@@ -16,7 +16,7 @@ public sealed class GuideHand : Component
     /// <summary>The hand alone, placed by its fingertip.</summary>
     public static Image Picture(float size) => Icons.Kit("hand", size).Pivoted(new Vector2(0.2f, 0.9f));
 
-    /// <summary>Whether the hand comes from the left, because at the end of its swing it would reach past the screen's right edge.</summary>
+    /// <summary>Whether the hand comes from the left, since at the end of its swing it would reach past the right edge.</summary>
     public bool IsMirrored => Node.Scale.X < 0;
 
     public void DoGuideAni()
