@@ -87,12 +87,12 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
 
     /// <summary>Runs on the device's thread, over the mix that is about to be played.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Limit(nint self, SDL_AudioSpec* spec, float* buffer, int length)
+    static void Limit(nint self, SDL_AudioSpec* format, float* buffer, int length)
     {
         if (GCHandle.FromIntPtr(self).Target is not SoundDevice device)
             return;
-        if (device._limiter is not { } limiter || limiter.SampleRate != spec->freq || limiter.Channels != spec->channels)
-            device._limiter = limiter = new Limiter(spec->freq, spec->channels);
+        if (device._limiter is not { } limiter || limiter.SampleRate != format->freq || limiter.Channels != format->channels)
+            device._limiter = limiter = new Limiter(format->freq, format->channels);
         limiter.Process(new Span<float>(buffer, length / sizeof(float)));
     }
 
