@@ -5,14 +5,26 @@ using static SDL.SDL3;
 
 namespace RackRoyal.Desktop;
 
-/// <summary>Plays each channel through an audio stream of its own, which the device mixes. With no device, it is silent.</summary>
+/// <summary>
+/// Plays each channel through an audio stream of its own, which the device mixes with headroom and hands to a limiter. With no
+/// device, it is silent.
+/// </summary>
 sealed unsafe class SoundDevice : ISoundSink, IDisposable
 {
     const int QueuedSeconds = 1;
 
     readonly Dictionary<SoundChannel, Voice> _voices = [];
     readonly SDL_AudioDeviceID _device = Open();
+    readonly GCHandle _self;
+    Limiter? _limiter;
     bool _paused;
+
+    public SoundDevice()
+    {
+        _self = GCHandle.Alloc(this, GCHandleType.Weak);
+        if (_device != 0)
+            SDL_SetAudioPostmixCallback(_device, &Limit, GCHandle.ToIntPtr(_self));
+    }
 
     public void Start(SoundChannel channel, AudioClip clip)
     {
@@ -30,7 +42,7 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
     public void Adjust(SoundChannel channel)
     {
         if (_voices.TryGetValue(channel, out var voice))
-            SDL_SetAudioStreamGain(voice.Stream, channel.Gain);
+            SDL_SetAudioStreamGain(voice.Stream, channel.Gain * Limiter.Headroom);
     }
 
     public void Stop(SoundChannel channel)
@@ -55,6 +67,7 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
             Stop(channel);
         if (_device != 0)
             SDL_CloseAudioDevice(_device);
+        _self.Free();
     }
 
     static SDL_AudioDeviceID Open()
@@ -70,6 +83,17 @@ sealed unsafe class SoundDevice : ISoundSink, IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void IgnoreComplaint()
     {
+    }
+
+    /// <summary>Runs on the device's thread, over the mix that is about to be played.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Limit(nint self, SDL_AudioSpec* format, float* buffer, int length)
+    {
+        if (GCHandle.FromIntPtr(self).Target is not SoundDevice device)
+            return;
+        if (device._limiter is not { } limiter || limiter.SampleRate != format->freq || limiter.Channels != format->channels)
+            device._limiter = limiter = new Limiter(format->freq, format->channels);
+        limiter.Process(new Span<float>(buffer, length / sizeof(float)));
     }
 
     sealed class Voice(SDL_AudioStream* stream, AudioClip clip)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using RackRoyal.Workbench.Sounds;
 
 namespace RackRoyal.Game.Tests.Content;
 
@@ -7,7 +8,7 @@ public class SoundTests
     [Theory]
     [InlineData(0)]
     [InlineData(0.25f)]
-    public void A_full_power_break_over_the_loudest_of_the_music_does_not_clip(float offCentre)
+    public void A_full_power_break_over_the_loudest_of_the_music_never_clips_and_is_limited_by_at_most_8_dB(float offCentre)
     {
         const float Spacing = 1.0005f;
         var rack =
@@ -17,21 +18,55 @@ public class SoundTests
         var balls = rack.Prepend(new Vector3(0, -3, 0)).Select((spot, id) => new BallInfo { id = id, Pos = spot });
         using var game = TestGame.Playing(Layouts.Targets(1, 1) with { ball = [.. balls], autoAimCueCount = 0 });
         var music = AssetLibrary.Get<AudioClip>("bgm_1");
-        var mix = new float[music.SampleRate * 8];
+        var hits = new float[music.SampleRate * 8];
         var start = Clock.Time;
         game.Host.Sound.Clear();
         game.Host.Sound.Started += (channel, clip) =>
         {
             var offset = (int)((Clock.Time - start) * clip.SampleRate);
             foreach (var (i, sample) in SamplesOf(clip).Index())
-                mix[offset + i] += sample * channel.Gain;
+                hits[offset + i] += sample * channel.Gain;
         };
 
         game.Shoot(new PlannedShot(new Vector2(offCentre, 7), 1));
         game.Run(3);
 
+        // The music is laid under the break so that its loudest moment meets the break's.
+        var band = SamplesOf(music);
+        var (loudestHit, loudestNote) = (LoudestIn(hits), LoudestIn(band) / music.Channels);
+        var mix = new float[hits.Length * music.Channels];
+        for (var frame = 0; frame < hits.Length; frame++)
+        {
+            var note = (((frame - loudestHit + loudestNote) % (band.Length / music.Channels)) + (band.Length / music.Channels))
+                % (band.Length / music.Channels);
+            for (var ear = 0; ear < music.Channels; ear++)
+                mix[(frame * music.Channels) + ear] = (hits[frame] + band[(note * music.Channels) + ear]) * Limiter.Headroom;
+        }
+
+        var limiter = new Limiter(music.SampleRate, music.Channels);
+        limiter.Process(mix);
+
         Assert.True(game.Host.Sound.Played.Count > 30);
-        Assert.InRange(mix.Max(Math.Abs) + SamplesOf(music).Max(Math.Abs), 0.4f, 1);
+        Assert.InRange(mix.Max(Math.Abs), 0.6f, Limiter.Ceiling);
+        Assert.InRange(limiter.LeastGain, 0.4f, 1);
+    }
+
+    [Fact]
+    public void Every_clip_is_heard_without_turning_the_volume_up_the_loudest_just_below_full_scale_and_the_grades_in_order()
+    {
+        var clips = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "audio"), "*.wav")
+            .Select(file => AudioClip.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)))
+            .ToDictionary(clip => clip.Name);
+        var peaks = clips.Values.ToDictionary(clip => clip.Name, clip => Meter.TruePeak(EarsOf(clip)));
+        var music = clips["bgm_1"];
+        string[] combos = [.. Enumerable.Range(1, 6).Select(step => $"Audio_Combo_{step}")];
+
+        Assert.True(clips.Count > 30);
+        Assert.All(peaks, peak => Assert.InRange(peak.Value, -20, -1));
+        Assert.InRange(peaks.Values.Max(), -3, -1);
+        Assert.InRange(Meter.Loudness(EarsOf(music), music.SampleRate), -20, -16);
+        foreach (var grades in new[] { ResourceManager.Audio_Ball_With_Ball, ResourceManager.Audio_Cue_With_Ball, combos })
+            Assert.Equal(grades, grades.OrderBy(name => peaks[name]));
     }
 
     [Fact]
@@ -46,6 +81,14 @@ public class SoundTests
         Assert.InRange(Math.Abs(left[0] - left[^1]), 0, end.Zip(end[1..], (a, b) => Math.Abs(a - b)).Max());
         Assert.True(end.Max(Math.Abs) > left.Max(Math.Abs) / 100);
     }
+
+    static IEnumerable<float[]> EarsOf(AudioClip clip)
+    {
+        var samples = SamplesOf(clip);
+        return Enumerable.Range(0, clip.Channels).Select(ear => samples.Where((_, i) => i % clip.Channels == ear).ToArray());
+    }
+
+    static int LoudestIn(float[] samples) => Array.IndexOf(samples, samples.MaxBy(Math.Abs));
 
     static float[] SamplesOf(AudioClip clip) =>
         Array.ConvertAll(MemoryMarshal.Cast<byte, short>(clip.Samples.Span).ToArray(), sample => (float)sample / short.MaxValue);

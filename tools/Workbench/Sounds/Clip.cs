@@ -7,11 +7,28 @@ sealed record Clip(string Name, params Signal[] Channels)
 {
     public double Seconds => (double)Channels[0].Samples.Length / Signal.Rate;
 
-    public float Peak => Channels.Max(channel => channel.Peak);
+    /// <summary>The highest level between the samples, in dB of full scale.</summary>
+    public double TruePeak => Meter.TruePeak(Samples);
 
-    /// <summary>An effect, cut to length and set to its level in the mix.</summary>
-    public static Clip Effect(string name, Signal sound, double seconds, double peak) =>
-        new(name, sound.Lasting(seconds, seconds * 0.25).WithPeak(peak));
+    /// <summary>The loudness in LUFS, or minus infinity for a clip shorter than the meter's block.</summary>
+    public double Loudness => Meter.Loudness(Samples, Signal.Rate);
+
+    IEnumerable<float[]> Samples => Channels.Select(channel => channel.Samples.ToArray());
+
+    /// <summary>An effect, cut to length and set to its level in the mix by its true peak in dB of full scale.</summary>
+    public static Clip Effect(string name, Signal sound, double seconds, double truePeak) =>
+        new(name, sound.Lasting(seconds, seconds * 0.25).WithTruePeak(truePeak));
+
+    /// <summary>
+    /// A programme brought to a loudness in LUFS, unless that would take its true peak above <paramref name="ceiling"/>, in which
+    /// case it is brought to the ceiling.
+    /// </summary>
+    public static Clip Mastered(string name, Signal[] channels, double loudness, double ceiling)
+    {
+        var clip = new Clip(name, channels);
+        var gain = Meter.Level(Math.Min(loudness - clip.Loudness, ceiling - clip.TruePeak));
+        return new(name, [.. channels.Select(channel => new Signal().Add(channel, gain))]);
+    }
 
     /// <summary>The bytes of a 16-bit PCM WAV file.</summary>
     public byte[] ToWave()

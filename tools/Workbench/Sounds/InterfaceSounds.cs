@@ -12,8 +12,8 @@ static class InterfaceSounds
 
     static Clip[] Controls() =>
     [
-        Clip.Effect("ui_button_lick", Glide(480, 820, 0.065).Add(Woodblock(1570), 0.35), 0.09, 0.15),
-        Clip.Effect("Audio_Battle_DegreeTick", Woodblock(2350).Add(Noise.Burst(0.008, 4500), 0.6), 0.025, 0.055),
+        Clip.Effect("ui_button_lick", Glide(480, 820, 0.065).Add(Woodblock(1570), 0.35), 0.09, -7),
+        Clip.Effect("Audio_Battle_DegreeTick", Woodblock(2350).Add(Noise.Burst(0.008, 4500), 0.6), 0.025, -15),
     ];
 
     static Clip[] Cheers() =>
@@ -22,39 +22,40 @@ static class InterfaceSounds
             $"Audio_Combo_{step + 1}",
             Play(Marimba, notes, 0.075).Add(Play(pitch => Chime(pitch * 2), notes, 0.075), 0.2 + (0.07 * step)),
             0.75,
-            0.14 + (0.006 * step))),
-        Jingle("Audio_Battle_Amazing", Play(Marimba, "C5 E5 G5", 0.07).Add(Play(Chime, "C6 E6 G6", 0.015), 0.45, 0.21), 1.1, 0.19),
+            -7.5 + (0.35 * step))),
+        Jingle("Audio_Battle_Amazing", Play(Marimba, "C5 E5 G5", 0.07).Add(Play(Chime, "C6 E6 G6", 0.015), 0.45, 0.21), 1.1, -4.5),
         Jingle("Audio_Battle_Excellent", Play(Marimba, "C5 E5 G5 C6 E6", 0.06).Add(Blast("G4 C5 E5", 0.6), 0.35, 0.3)
-            .Add(Sparkle(), 0.3, 0.3), 1.4, 0.21),
+            .Add(Sparkle(), 0.3, 0.3), 1.4, -3.5),
         Jingle(
-            "Audio_Battle_pity_1", Glide(Pitch("G4"), Pitch("F4"), 0.2).Add(Glide(Pitch("F4"), Pitch("D4"), 0.42), at: 0.19), 0.75, 0.08),
-        Jingle("Audio_Battle_pity_2", Play(Marimba, "A4 G4", 0.13).Add(Glide(Pitch("F4"), Pitch("E4"), 0.4), 0.7, 0.26), 0.8, 0.11),
+            "Audio_Battle_pity_1", Glide(Pitch("G4"), Pitch("F4"), 0.2).Add(Glide(Pitch("F4"), Pitch("D4"), 0.42), at: 0.19), 0.75, -12),
+        Jingle("Audio_Battle_pity_2", Play(Marimba, "A4 G4", 0.13).Add(Glide(Pitch("F4"), Pitch("E4"), 0.4), 0.7, 0.26), 0.8, -9.5),
     ];
 
     static Clip[] Progress() =>
     [
         // Three stars land 0.15 s apart after a flight of 0.3 s; the crown flies for 0.75 s.
-        Jingle("ui_jindu_sanxing_01", Rush(0.3).Add(Play(Chime, "C6 E6 G6", 0.15), at: 0.3), 1.4, 0.17),
+        Jingle("ui_jindu_sanxing_01", Rush(0.3).Add(Play(Chime, "C6 E6 G6", 0.15), at: 0.3), 1.4, -5.5),
         Jingle("ui_jindu_huangguan_01", Rush(0.75).Add(Play(Harp, "C4 E4 G4 C5 E5 G5", 0.11), 0.4, 0.08)
-            .Add(Play(Chime, "C5 G5 C6 E6"), 0.6, 0.75).Add(Sparkle(), 0.25, 0.8), 1.9, 0.22),
-        Jingle("ui_jindu_jiesuo_01", Play(Woodblock, "A5 E6", 0.07).Add(Play(Chime, "G5 C6", 0.09), 0.7, 0.15), 1, 0.17),
+            .Add(Play(Chime, "C5 G5 C6 E6"), 0.6, 0.75).Add(Sparkle(), 0.25, 0.8), 1.9, -3.5),
+        Jingle("ui_jindu_jiesuo_01", Play(Woodblock, "A5 E6", 0.07).Add(Play(Chime, "G5 C6", 0.09), 0.7, 0.15), 1, -5.5),
         Jingle("xieliang-1", Play(Harp, "G3 C4 E4 G4 A4 C5 D5 E5 G5", 0.045).Add(Blast("C4 G4 C5 E5", 1), 0.55, 0.4)
-            .Add(Sparkle(), 0.5, 0.45), 2, 0.24),
-        Jingle("ui_duoyiu_xieliang_03", Rush(0.3).Add(Play(Harp, "G4 C5 D5 G5 C6", 0.05), 0.6, 0.06), 0.95, 0.16),
-        Jingle("ui_jiesuan_02", Fanfare(), 2.6, 0.26),
-        Jingle("ui_huode_xingxing", Play(Chime, "E6 G6 A6 C7", 0.085), 1.1, 0.15),
+            .Add(Sparkle(), 0.5, 0.45), 2, -2.5),
+        Jingle("ui_duoyiu_xieliang_03", Rush(0.3).Add(Play(Harp, "G4 C5 D5 G5 C6", 0.05), 0.6, 0.06), 0.95, -6),
+        Jingle("ui_jiesuan_02", Fanfare(), 2.6, -2),
+        Jingle("ui_huode_xingxing", Play(Chime, "E6 G6 A6 C7", 0.085), 1.1, -6.5),
     ];
 
     static Clip[] Prizes() =>
     [
-        Jingle("ui_huode_celiangxian_02", Glide(390, 1047, 0.16).Add(Play(Chime, "C6 G6", 0.07), 0.8, 0.12), 0.85, 0.16),
-        Jingle("ui_zhuanpan_huode", Play(Marimba, "G5 C6 E6 G6", 0.06).Add(Coins(10, 0.8), 0.4, 0.15), 1.4, 0.19),
-        Jingle("ui_ad_huodejinbi", Play(Chime, "E6 A6", 0.08).Add(Coins(18, 1), 0.5, 0.08), 1.5, 0.19),
-        new Clip("ui_zhuanpan_donghua", Wheel().WithPeak(0.14)),
-        Clip.Effect("ui_laohuji_donghua", Reel(), 4.2, 0.14),
+        Jingle("ui_huode_celiangxian_02", Glide(390, 1047, 0.16).Add(Play(Chime, "C6 G6", 0.07), 0.8, 0.12), 0.85, -6),
+        Jingle("ui_zhuanpan_huode", Play(Marimba, "G5 C6 E6 G6", 0.06).Add(Coins(10, 0.8), 0.4, 0.15), 1.4, -4.5),
+        Jingle("ui_ad_huodejinbi", Play(Chime, "E6 A6", 0.08).Add(Coins(18, 1), 0.5, 0.08), 1.5, -4.5),
+        new Clip("ui_zhuanpan_donghua", Wheel().WithTruePeak(-7)),
+        Clip.Effect("ui_laohuji_donghua", Reel(), 4.2, -7),
     ];
 
-    static Clip Jingle(string name, Signal sound, double seconds, double peak) => Clip.Effect(name, sound.InRoom(1, 0.45), seconds, peak);
+    static Clip Jingle(string name, Signal sound, double seconds, double truePeak) =>
+        Clip.Effect(name, sound.InRoom(1, 0.45), seconds, truePeak);
 
     static Signal Blast(string chord, double seconds) => Play(pitch => Horns(pitch, seconds), chord, 0.004);
 

@@ -8,7 +8,8 @@ static class Music
     const double Beat = 60.0 / 84;
     const double BarSeconds = 4 * Beat;
     const double Swing = 0.62;
-    const double Peak = 0.13;
+    const double Loudness = -18;
+    const double Ceiling = -1;
 
     static readonly Bar[] Score =
     [
@@ -32,9 +33,7 @@ static class Music
 
     public static Clip Loop()
     {
-        Signal[] ears = [Mix(side: -1), Mix(side: 1)];
-        var gain = Peak / ears.Max(ear => ear.Peak);
-        return new Clip("bgm_1", [.. ears.Select(ear => new Signal().Add(ear, gain))]);
+        return Clip.Mastered("bgm_1", [Mix(side: -1), Mix(side: 1)], Loudness, Ceiling);
     }
 
     /// <summary>What one ear hears: the piano sits to the left, the vibraphone and the brushes to the right.</summary>

@@ -24,7 +24,8 @@ static class SoundsCommand
         foreach (var clip in clips)
         {
             File.WriteAllBytes(Path.Combine(folder.FullName, $"{clip.Name}.wav"), clip.ToWave());
-            Console.WriteLine(FormattableString.Invariant($"{clip.Name,-28}{clip.Seconds,6:F2} s{20 * Math.Log10(clip.Peak),7:F1} dB"));
+            Console.WriteLine(FormattableString.Invariant(
+                $"{clip.Name,-28}{clip.Seconds,6:F2} s{clip.TruePeak,7:F1} dBTP{clip.Loudness,7:F1} LUFS"));
         }
 
         return Report.Finish(new { Clips = clips.Length, Seconds = Math.Round(clips.Sum(clip => clip.Seconds), 1) });

@@ -4,25 +4,25 @@ namespace RackRoyal.Workbench.Sounds;
 
 /// <summary>Balls, cue, cushions and pockets: each is a body's ring driven by the force of a contact.</summary>
 /// <remarks>
-/// A break starts many of these in one frame. So their levels leave room, and each clip that can crowd has a few milliseconds of
-/// lead of its own, which keeps its peak clear of the others'.
+/// A break starts dozens of these in one frame. So the ball-on-ball clips sit well below the cue's, and each clip that can crowd has
+/// a few milliseconds of lead of its own, which keeps its peak clear of the others'; the game's limiter takes care of the rest.
 /// </remarks>
 static class TableSounds
 {
     public static IEnumerable<Clip> All() =>
     [
-        Hit("Audio_Ball_With_Ball_1", Click(speed: 0.15), lead: 0.012, seconds: 0.12, peak: 0.055),
-        Hit("Audio_Ball_With_Ball_2", Click(speed: 1.5), lead: 0.006, seconds: 0.15, peak: 0.13),
-        Hit("Audio_Ball_With_Ball_3", Click(speed: 7), lead: 0, seconds: 0.2, peak: 0.22),
-        Hit("Audio_Ball_With_Border", Cushion(), lead: 0.018, seconds: 0.2, peak: 0.12),
-        Hit("Audio_Cue_With_Ball_1", Stroke(speed: 0.3), lead: 0, seconds: 0.15, peak: 0.12),
-        Hit("Audio_Cue_With_Ball_2", Stroke(speed: 2), lead: 0, seconds: 0.2, peak: 0.22),
-        Hit("Audio_Cue_With_Ball_3", Stroke(speed: 8), lead: 0, seconds: 0.25, peak: 0.36),
-        Hit("Audio_Battle_Pocket", Pocket(), lead: 0, seconds: 0.95, peak: 0.22),
+        Hit("Audio_Ball_With_Ball_1", Click(speed: 0.15), lead: 0.012, seconds: 0.12, truePeak: -17),
+        Hit("Audio_Ball_With_Ball_2", Click(speed: 1.5), lead: 0.006, seconds: 0.15, truePeak: -11.5),
+        Hit("Audio_Ball_With_Ball_3", Click(speed: 7), lead: 0, seconds: 0.2, truePeak: -7),
+        Hit("Audio_Ball_With_Border", Cushion(), lead: 0.018, seconds: 0.2, truePeak: -9),
+        Hit("Audio_Cue_With_Ball_1", Stroke(speed: 0.3), lead: 0, seconds: 0.15, truePeak: -10),
+        Hit("Audio_Cue_With_Ball_2", Stroke(speed: 2), lead: 0, seconds: 0.2, truePeak: -5.5),
+        Hit("Audio_Cue_With_Ball_3", Stroke(speed: 8), lead: 0, seconds: 0.25, truePeak: -1.5),
+        Hit("Audio_Battle_Pocket", Pocket(), lead: 0, seconds: 0.95, truePeak: -5),
     ];
 
-    static Clip Hit(string name, Signal sound, double lead, double seconds, double peak) =>
-        Clip.Effect(name, new Signal().Add(sound, at: lead).InRoom(0.35, 0.3), seconds, peak);
+    static Clip Hit(string name, Signal sound, double lead, double seconds, double truePeak) =>
+        Clip.Effect(name, new Signal().Add(sound, at: lead).InRoom(0.35, 0.3), seconds, truePeak);
 
     /// <summary>
     /// The force between two elastic bodies; by Hertz's law the contact shortens with the fifth root of the speed in m/s.

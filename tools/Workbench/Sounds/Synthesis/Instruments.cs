@@ -3,11 +3,14 @@ namespace RackRoyal.Workbench.Sounds;
 /// <summary>Struck bodies, each a sum of dying vibrations, and the band made of them. Pitches are in hertz.</summary>
 static class Instruments
 {
+    /// <summary>Above this, a ring is no longer heard as part of the tone but as a whistle, shrill on a small speaker.</summary>
+    const double Brightest = 12000;
+
     /// <summary>A body's ring: its modes, each with a frequency, a strength and the seconds it takes to die.</summary>
     public static Signal Body(params (double Hertz, double Gain, double Seconds)[] modes)
     {
         var ring = new Signal();
-        foreach (var (hertz, gain, seconds) in modes.Where(mode => mode.Hertz < Signal.Rate * 0.45))
+        foreach (var (hertz, gain, seconds) in modes.Where(mode => mode.Hertz < Brightest))
             ring.Add(Signal.Of(seconds * 1.3, t => Math.Sin(Math.Tau * hertz * t) * Envelope.Decay(t, seconds)), gain);
         return ring;
     }
@@ -21,7 +24,7 @@ static class Instruments
         Struck(0.003, [.. Enumerable.Range(1, 6).Select(n => (pitch * n, 1 / Math.Pow(n, 1.6), 1.4 / n))]);
 
     public static Signal Coin(double pitch) =>
-        Struck(0.0003, (pitch, 1, 0.22), (pitch * 1.012, 0.5, 0.25), (pitch * 1.73, 0.55, 0.15), (pitch * 2.33, 0.3, 0.09));
+        Struck(0.0007, (pitch, 1, 0.22), (pitch * 1.012, 0.5, 0.25), (pitch * 1.73, 0.55, 0.15), (pitch * 2.33, 0.3, 0.09));
 
     public static Signal Woodblock(double pitch) =>
         Struck(0.0004, (pitch, 1, 0.04), (pitch * 1.58, 0.45, 0.025), (pitch * 2.7, 0.2, 0.012));

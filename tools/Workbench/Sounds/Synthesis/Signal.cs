@@ -38,6 +38,9 @@ sealed class Signal(float[] samples)
 
     public Signal WithPeak(double peak) => new Signal().Add(this, peak / Peak);
 
+    /// <summary>A copy whose waveform, rebuilt between the samples, reaches at most that many dB of full scale.</summary>
+    public Signal WithTruePeak(double decibels) => new Signal().Add(this, Meter.Level(decibels - Meter.TruePeak([_samples])));
+
     /// <summary>A copy of exactly that length, which dies away over its last <paramref name="fade"/> seconds.</summary>
     public Signal Lasting(double seconds, double fade)
     {
