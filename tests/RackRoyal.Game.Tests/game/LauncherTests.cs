@@ -48,7 +48,7 @@ public class LauncherTests
     {
         using var game = TestGame.Launch();
         var heard = game.Overhear(BusEventConstant.ApplicationPauseTimeout);
-        DataBase.Item.IncreaseCoin(4321, true);
+        DataBase.Item.IncreaseCoin(4321);
 
         game.Host.IsMinimised = true;
         Assert.Contains("4321", game.FileText("Item"), StringComparison.Ordinal);
@@ -71,7 +71,7 @@ public class LauncherTests
 
     sealed class PaysOnLeaving : Component
     {
-        protected override void OnDestroy() => DataBase.Item.IncreaseCoin(70, true);
+        protected override void OnDestroy() => DataBase.Item.IncreaseCoin(70);
     }
 
     /// <summary>The shipped assets without their sounds and maps, in a folder that a test may damage.</summary>

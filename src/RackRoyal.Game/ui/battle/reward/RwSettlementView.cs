@@ -76,7 +76,7 @@ public sealed partial class RwSettlementView : ViewComp
         var model = (RwSettlementViewModel)ViewModel!;
         (_getRewardCoins, _battle) = (model.getRewardCoins, model.battle);
         _stake.Text = FormattableString.Invariant($"{_getRewardCoins}");
-        Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin, true)));
+        Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin)));
 
         StartRoutine(BlinkRings());
         Slot.Init();
