@@ -203,6 +203,5 @@ public abstract partial class SettlementViewBase : ViewComp
     {
         DataBase.Item.IncreaseCoin(rewardCoin);
         GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
-        EventManager.INSTANCE.LogBattleFinishedEvent(_win.battle, RoundCompleteState.Win);
     }
 }
