@@ -9,10 +9,14 @@ public class LauncherTests
 
         game.RunUntil(() => game.Texts.Contains("Loading.."));
         game.WaitForFirstShot();
+        game.RunUntil(() => game.Events(EventPlace.vexu_launcher_gohomefinish).Count > 0);
+        game.Run(1);
 
         Assert.Equal([ViewId.BattlePanel], UIController.Instance.OpenViews);
         Assert.Equal(1, game.Battle.currentMapInfo.index);
         Assert.Contains("bgm_1", game.Host.Sound.Played);
+        Assert.Equal(["StartupView"], game.Events(EventPlace.vexu_window_close).Select(close => close["viewId"]));
+        Assert.DoesNotContain(game.Host.Log, entry => entry.Text.Contains("is not present", StringComparison.Ordinal));
     }
 
     [Fact]
