@@ -9,10 +9,14 @@ public class LauncherTests
 
         game.RunUntil(() => game.Texts.Contains("Loading.."));
         game.WaitForFirstShot();
+        game.RunUntil(() => game.Events(EventPlace.vexu_launcher_gohomefinish).Count > 0);
+        game.Run(1);
 
         Assert.Equal([ViewId.BattlePanel], UIController.Instance.OpenViews);
         Assert.Equal(1, game.Battle.currentMapInfo.index);
         Assert.Contains("bgm_1", game.Host.Sound.Played);
+        Assert.Equal(["StartupView"], game.Events(EventPlace.vexu_window_close).Select(close => close["viewId"]));
+        Assert.DoesNotContain(game.Host.Log, entry => entry.Text.Contains("is not present", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -48,7 +52,7 @@ public class LauncherTests
     {
         using var game = TestGame.Launch();
         var heard = game.Overhear(BusEventConstant.ApplicationPauseTimeout);
-        DataBase.Item.IncreaseCoin(4321, true);
+        DataBase.Item.IncreaseCoin(4321);
 
         game.Host.IsMinimised = true;
         Assert.Contains("4321", game.FileText("Item"), StringComparison.Ordinal);
@@ -71,7 +75,7 @@ public class LauncherTests
 
     sealed class PaysOnLeaving : Component
     {
-        protected override void OnDestroy() => DataBase.Item.IncreaseCoin(70, true);
+        protected override void OnDestroy() => DataBase.Item.IncreaseCoin(70);
     }
 
     /// <summary>The shipped assets without their sounds and maps, in a folder that a test may damage.</summary>

@@ -53,12 +53,12 @@ public sealed class EventManagerTests : IDisposable
         IEnumerable<string> Reached() =>
             _game.Events().Select(sent => sent.Name).Where(name => name.Contains("_reach_", StringComparison.Ordinal));
 
-        DataBase.Item.IncreaseCoin(200_000 - DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, 1), true);
+        DataBase.Item.IncreaseCoin(200_000 - DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, 1));
         Assert.Empty(Reached());
 
-        DataBase.Item.IncreaseCoin(100_001, true);
+        DataBase.Item.IncreaseCoin(100_001);
         Restart(after: TimeSpan.Zero);
-        DataBase.Item.IncreaseCoin(1, true);
+        DataBase.Item.IncreaseCoin(1);
         Assert.Equal(["vexu_user_coin_reach_200000", "vexu_user_coin_reach_300000"], Reached());
     }
 

@@ -98,7 +98,7 @@ static class ScreenRoutes
     static void StartLevel(HeadlessGame game)
     {
         DataBase.Battle.OneKeyUnlockLevel(Level);
-        DataBase.Item.IncreaseCoin(1250, false);
+        DataBase.Item.IncreaseCoin(1250);
         DataBase.Item.IncreaseItem(ItemType.PROP, (int)PropType.AIM_LINE, 2);
         game.Await(GameManager.Instance.GoToNewestNormalLevel());
         game.Run(4);

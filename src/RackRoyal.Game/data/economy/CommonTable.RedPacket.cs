@@ -110,7 +110,7 @@ public sealed partial class CommonTable
         foreach (var id in Record.withdrawalDict.Keys.Where(id => GetWithdrawalLessTime(id) <= 0).ToList())
         {
             if (DoRevertWithdrawal(id))
-                DataBase.Item.IncreaseCoin(Steps.GetCoinByWithdrawalStep(id), addToAccount: true);
+                DataBase.Item.IncreaseCoin(Steps.GetCoinByWithdrawalStep(id));
         }
     }
 

@@ -9,11 +9,16 @@ public sealed partial class ItemTable
 
     public int GetEnergyCount() => GetItemCount(ItemType.ENERGY, 0);
 
-    /// <summary>Adds coins. In the cash-reward mode they wait in the level's pot, unless <paramref name="addToAccount"/>.</summary>
-    public void IncreaseCoin(int count, bool addToAccount = true)
+    /// <summary>Adds coins to the wallet, where every prize goes, whenever it is paid.</summary>
+    public void IncreaseCoin(int count) => IncreaseItem(ItemType.COIN, 0, count);
+
+    /// <summary>
+    /// Adds coins that a level's play has won. In the cash-reward mode they wait in the level's pot, which only its win pays out.
+    /// </summary>
+    public void IncreaseLevelCoin(int count)
     {
-        if (UsesWallet(addToAccount))
-            IncreaseItem(ItemType.COIN, 0, count);
+        if (!GameConstant.RED_PACKET_ENABLE)
+            IncreaseCoin(count);
         else if (count != 0)
             DataBase.Common.UpdateCurLevelCoins(count);
     }
@@ -21,10 +26,10 @@ public sealed partial class ItemTable
     /// <summary>Takes coins; false if the wallet holds fewer. The level's pot, where it is used, can always be charged.</summary>
     public bool DecreaseCoin(int count, bool addToAccount = true)
     {
-        if (UsesWallet(addToAccount))
+        if (addToAccount || !GameConstant.RED_PACKET_ENABLE)
             return DecreaseItem(ItemType.COIN, 0, count);
 
-        IncreaseCoin(-count, addToAccount);
+        IncreaseLevelCoin(-count);
         return true;
     }
 
@@ -66,6 +71,4 @@ public sealed partial class ItemTable
 
     public List<ItemDataModel> GetOwnPropList(PropType propType) =>
         GetOwnPropList().FindAll(item => PropConfigAccessor.INSTANCE.GetConfig(item.id)?.type == propType);
-
-    static bool UsesWallet(bool addToAccount) => addToAccount || !GameConstant.RED_PACKET_ENABLE;
 }

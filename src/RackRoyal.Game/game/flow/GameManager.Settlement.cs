@@ -81,6 +81,7 @@ public sealed partial class GameManager
     {
         await UIRoot.SceneOut(FadeTime);
         await BattleFactory.DisposeCurrentBattle();
+        CloseStartupView();
         await UIController.Open(ViewId.HomeView, new HomeViewModel { isOpenNextLevel = isOpenNextLevel });
         _ = UIRoot.SceneIn(FadeTime);
         ReleaseRes();

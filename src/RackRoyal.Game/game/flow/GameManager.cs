@@ -121,12 +121,19 @@ public sealed partial class GameManager : Component
         UIController.CloseIfOpen(ViewId.PauseView, ViewId.SpinView, ViewId.PropUseView, ViewId.PropBuyView);
         await Wait.Milliseconds(200);
         await Wait.Until(() => ResourceManager.battleResPreloaded);
+        CloseStartupView();
         await BattleFactory.CreateBattle(mapInfo);
         await Renderer.WhenPicturesReady();
         if (needSceneOut)
             _ = UIRoot.SceneIn(FadeTime);
         ReleaseRes();
     }
+
+    /// <summary>
+    /// Closes the start-up screen, once the first level or home is about to show, through the view manager: the panel that
+    /// follows would take its place unreported.
+    /// </summary>
+    static void CloseStartupView() => UIController.CloseIfOpen(ViewId.StartupView);
 
     async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut)
     {

@@ -33,8 +33,8 @@ public class InventoryTests
         using var game = TestGame.Bare().WithData();
         if (cashRewards)
             DataBase.Common.DoOpenRedPacket();
-        Items.IncreaseCoin(5, addToAccount: true);
-        Items.IncreaseCoin(30, addToAccount: false);
+        Items.IncreaseCoin(5);
+        Items.IncreaseLevelCoin(30);
         Items.DecreaseCoin(10, addToAccount: false);
         Assert.Equal((wallet, pot), (Items.GetCoinCount(), DataBase.Common.GetCurLevelCoins()));
     }

@@ -39,6 +39,7 @@ public class RewardLevelTests
         game.Press("Collect");
         game.WaitFor(ViewId.RwLevelStartPopView);
         Assert.Equal(before + (earned * ratio), game.Coins);
+        Assert.Single(game.Events(EventPlace.vexu_battle_finished), end => end["levelType"] == "3");
         Assert.Equal(LevelUnlockType.Record, DataBase.Battle.GetRwLevelRecordByLevelIndex(1)!.Type);
         Assert.True(game.Battle.currentMapInfo.index > 1);
     }

@@ -8,10 +8,10 @@ public class WidgetTests
         using var game = TestGame.Launch();
         var counter = ResCoinUI.mainUI!;
 
-        DataBase.Item.IncreaseCoin(100, true);
+        DataBase.Item.IncreaseCoin(100);
         game.Run(0.3);
         Assert.DoesNotContain(counter.countText.Text, new[] { "0", "100" });
-        DataBase.Item.IncreaseCoin(20_000_001, true);
+        DataBase.Item.IncreaseCoin(20_000_001);
         game.Run(1.6);
 
         Assert.Equal(("20000101", Vector2.One), (counter.countText.Text, counter.Node.Scale));
@@ -64,7 +64,7 @@ public class WidgetTests
     {
         using var game = TestGame.Launch();
 
-        EffectManager.PlayManyCoinFx(new(0, -2), Vector2.One, coins, 1, () => DataBase.Item.IncreaseCoin(50, true)).Forget();
+        EffectManager.PlayManyCoinFx(new(0, -2), Vector2.One, coins, 1, () => DataBase.Item.IncreaseCoin(50)).Forget();
         game.Run(seconds);
         game.Restart();
 

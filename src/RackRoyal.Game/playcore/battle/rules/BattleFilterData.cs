@@ -86,7 +86,7 @@ public sealed class BattleFilterData
 
         var coins = DefaultConfigAccessor.INSTANCE.GetComboSingleCoin(ComboCount);
         pocket.PlayCoinFx(coins, ResCoinUI.mainUI?.GetIconPos() ?? Vector2.Zero).Forget();
-        var inFlight = Stage.Keep(new PendingReward(() => DataBase.Item.IncreaseCoin(coins, false)));
+        var inFlight = Stage.Keep(new PendingReward(() => DataBase.Item.IncreaseLevelCoin(coins)));
         await Wait.Milliseconds(CoinFlightMilliseconds);
         inFlight.Pay();
         inFlight.Node.Destroy();

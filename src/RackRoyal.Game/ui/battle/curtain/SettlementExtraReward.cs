@@ -59,7 +59,7 @@ public sealed class SettlementExtraReward : Component
         if (DataBase.Common.CheckGetExtraReward(total) || !DataBase.Common.DoGetExtraLevelReward(total))
             return false;
 
-        DataBase.Item.IncreaseCoin(bonus, false);
+        DataBase.Item.IncreaseCoin(bonus);
         return true;
     }
 

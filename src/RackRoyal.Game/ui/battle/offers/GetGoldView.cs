@@ -47,7 +47,7 @@ public sealed class GetGoldView : ViewComp
         var reward = Node.Attach(new PendingReward(() =>
         {
             DataBase.Common.GetNormalGold();
-            DataBase.Item.IncreaseCoin(adRewardCoin, false);
+            DataBase.Item.IncreaseCoin(adRewardCoin);
         }));
         await Wait.Milliseconds(200, this);
         AudioManager.PlayAudio(ResourceManager.Audio_Spin_Get_Reward).Forget();

@@ -24,7 +24,6 @@ public sealed partial class RwSettlementView : ViewComp
     Shine _adShine = null!;
     ParticleEmitter _celebration = null!;
     int _getRewardCoins;
-    BattleLogicBase? _battle;
     bool _isPlayed;
     bool clickable = true;
     int rewardCoin;
@@ -74,19 +73,13 @@ public sealed partial class RwSettlementView : ViewComp
         ReceiveClickUI.onClick += _ => OnReceiveBtnClick();
 
         var model = (RwSettlementViewModel)ViewModel!;
-        (_getRewardCoins, _battle) = (model.getRewardCoins, model.battle);
+        _getRewardCoins = model.getRewardCoins;
         _stake.Text = FormattableString.Invariant($"{_getRewardCoins}");
-        Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin, true)));
+        Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin)));
 
         StartRoutine(BlinkRings());
         Slot.Init();
         Slot.InitRandomList(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_battle is not null)
-            EventManager.INSTANCE.LogBattleFinishedEvent(_battle, RoundCompleteState.Win);
     }
 
     async Task TryStartRewardFlow()

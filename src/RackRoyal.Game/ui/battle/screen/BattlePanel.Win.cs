@@ -47,7 +47,7 @@ public partial class BattlePanel
 
     static void PayLevelPot()
     {
-        DataBase.Item.IncreaseCoin(DataBase.Common.GetCurLevelCoins(), true);
+        DataBase.Item.IncreaseCoin(DataBase.Common.GetCurLevelCoins());
         DataBase.Common.ResetCurLevelCoins();
     }
 

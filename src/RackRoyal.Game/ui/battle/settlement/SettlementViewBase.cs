@@ -201,9 +201,7 @@ public abstract partial class SettlementViewBase : ViewComp
 
     void Settle()
     {
-        // The level's pot has been paid out by now, and the next level empties it.
-        DataBase.Item.IncreaseCoin(rewardCoin, addToAccount: true);
+        DataBase.Item.IncreaseCoin(rewardCoin);
         GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
-        EventManager.INSTANCE.LogBattleFinishedEvent(_win.battle, RoundCompleteState.Win);
     }
 }

@@ -50,8 +50,7 @@ public sealed class LuckyShotGetRewardPopView : ViewComp
             return 0;
 
         var coins = BattleLuckyShot.PrizeOf(tier, isFree);
-        // Not into the level's pot: this table never pays one out, and the next level empties it.
-        DataBase.Item.IncreaseCoin(coins, addToAccount: true);
+        DataBase.Item.IncreaseCoin(coins);
         _confetti.Shown();
         return coins;
     }

@@ -69,7 +69,7 @@ public sealed class FiveStarGuideView : ViewComp
     void DoStar()
     {
         Links.Open(currentStar == MostStars ? SHOP_URL : $"mailto:{EMAIL_URL}?subject=RackRoyal - Five-star feedback");
-        CoinShower.ToCounter(CoinShower.Origin, () => DataBase.Item.IncreaseCoin(fiveStarRewardCoin, false), seconds: 1).Forget();
+        CoinShower.ToCounter(CoinShower.Origin, () => DataBase.Item.IncreaseCoin(fiveStarRewardCoin), seconds: 1).Forget();
     }
 
     void Answer(int stars)

@@ -18,7 +18,7 @@ public sealed class DeveloperPanel : Component
         return panel;
     }
 
-    public static void OnAddCoinClick() => DataBase.Item.IncreaseCoin(1000, false);
+    public static void OnAddCoinClick() => DataBase.Item.IncreaseCoin(1000);
 
     public static void OneKeyUnlockAll()
     {

@@ -56,7 +56,10 @@ public sealed partial class StartupView : ViewComp
     async Task GoHome()
     {
         await GameManager.Instance.LaunchGoHome(false);
-        Close();
+
+        // The home flow has closed this screen before showing what follows, unless that failed to start.
+        if (UIController.IsOpen(ViewId.StartupView))
+            Close();
     }
 
     sealed class State

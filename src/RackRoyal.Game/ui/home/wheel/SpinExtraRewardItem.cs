@@ -34,7 +34,7 @@ public sealed class SpinExtraRewardItem : Component
         if (!state || !DataBase.Common.TryGetLuckyWheelReward(step))
             return;
 
-        DataBase.Item.IncreaseCoin(coin, false);
+        DataBase.Item.IncreaseCoin(coin);
         EffectManager.PlayCoinFx(coinTextLayout.WorldPosition, ResCoinUI.FlightTarget, 4).Forget();
     }
 }

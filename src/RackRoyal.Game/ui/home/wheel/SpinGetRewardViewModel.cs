@@ -16,7 +16,7 @@ public sealed class SpinGetRewardViewModel(SpinItemModel model) : ViewModel
 
         _granted = true;
         if (model.ItemType == ItemType.COIN)
-            DataBase.Item.IncreaseCoin(model.ItemCount, true);
+            DataBase.Item.IncreaseCoin(model.ItemCount);
         else
             DataBase.Item.IncreaseItem(model.ItemType, model.ItemId, model.ItemCount);
     }

@@ -33,6 +33,15 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
+    public void The_win_is_logged_once_though_the_screen_closes_after_it()
+    {
+        _game.Tap(_game.WinToSettlement().Btns[1]);
+        _game.RunUntil(() => !UIController.IsOpen(ViewId.SettlementView));
+
+        Assert.Equal("Win", Assert.Single(_game.Events(EventPlace.vexu_battle_finished))["completeState"]);
+    }
+
+    [Fact]
     public void A_replay_costs_the_fee_and_its_settlement_marks_what_was_had_before()
     {
         var first = _game.WinToSettlement();

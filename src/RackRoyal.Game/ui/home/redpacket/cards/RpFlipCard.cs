@@ -45,7 +45,7 @@ public sealed class RpFlipCard : Component
     public async Task GetCardReward(int aniTime)
     {
         HadGetReward = true;
-        var reward = PendingReward.Outliving(() => DataBase.Item.IncreaseCoin(data.coin, true));
+        var reward = PendingReward.Outliving(() => DataBase.Item.IncreaseCoin(data.coin));
         var from = Node.WorldPosition;
         _ = DoOpen(aniTime);
         await Wait.Milliseconds(aniTime);

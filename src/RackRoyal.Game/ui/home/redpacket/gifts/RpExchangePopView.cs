@@ -42,6 +42,6 @@ public sealed class RpExchangePopView : ViewComp
             return;
 
         DataBase.Common.GetFirstCoins();
-        DataBase.Item.IncreaseCoin(GET_COINS, true);
+        DataBase.Item.IncreaseCoin(GET_COINS);
     }
 }

@@ -28,7 +28,7 @@ public sealed class RpFreeCoinsPopView : ViewComp
     {
         _onCloseCallback = (ViewModel as RpFreeCoinsModel)?.OnCloseCall;
         _rewardCoins = RandomUtil.GenerateInt(2000, 2999);
-        _reward = PendingReward.Outliving(() => DataBase.Item.IncreaseCoin(_rate * _rewardCoins, true));
+        _reward = PendingReward.Outliving(() => DataBase.Item.IncreaseCoin(_rate * _rewardCoins));
         CoinsText.Text = Invariant($"+{_rewardCoins}");
         AdCoinsText.SetParameter("value", _rewardCoins);
     }

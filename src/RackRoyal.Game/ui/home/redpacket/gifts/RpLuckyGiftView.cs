@@ -115,7 +115,7 @@ public sealed class RpLuckyGiftView : ViewComp
 
     void Credit()
     {
-        DataBase.Item.IncreaseCoin(adRewardCoin, true);
+        DataBase.Item.IncreaseCoin(adRewardCoin);
         DataBase.Common.IncreasePlaceCoin(adRewardCoin, CoinPlace.COIN_FORM_LUCKY_GIFT);
         if (coinData.FromExcite)
             DataBase.Common.DoGetExciteReward();
