@@ -22,10 +22,12 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
 
     public T? Get(int id) => _dict?.GetValueOrDefault(id);
 
+    /// <summary>Takes the downloaded copy if it reads, else the built-in one, at start-up and at every reload alike.</summary>
+    /// <returns>False if there is no text at all; the rows held stay as they were.</returns>
     public async Task<bool> Load()
     {
-        var isReloadingPatch = _dict is not null && Service.Asset.HasPatchUpdate(AssetId);
-        var rows = await (isReloadingPatch ? PatchableText.LoadPatch(AssetId, Parse) : PatchableText.Load(AssetId, Parse));
+        // A patch may land while the start-up loads the tables, so a reload can come first: the two paths must not differ.
+        var rows = await PatchableText.Load(AssetId, Parse);
         if (rows is null)
             return false;
 
