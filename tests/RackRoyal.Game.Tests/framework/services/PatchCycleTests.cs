@@ -120,6 +120,14 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_never_answers_ends_the_cycle_within_the_start_up_limit()
+    {
+        _server.IsSilent = true;
+        Service.Network.startupTimeout = 1;
+        Assert.Empty(Update());
+    }
+
+    [Fact]
     public void Damaged_manifests_on_the_device_count_as_empty()
     {
         _game.WithFile($"patch/{Manifest}", "{").WithFile($"remote/{Manifest}", "[]").WithFile("remote/manifest.json", "?");

@@ -60,7 +60,7 @@ public sealed partial class AssetService
     {
         var url = GetRemoteUri(VERSION_FILE_NAME);
         AppLog.Info($"AssetUpdate uri:{url}");
-        if ((await Service.Network.GetAsync(url)).Content is not { } versionFile)
+        if ((await Service.Network.GetAtStartAsync(url)).Content is not { } versionFile)
             return null;
 
         var cached = await Service.Loader.LoadStringAsync(VERSION_FILE_NAME, AssetLoadType.Remote);
@@ -70,7 +70,7 @@ public sealed partial class AssetService
     async Task<bool> DownloadRemoteManifest(byte[] versionFile)
     {
         // A manifest that is not JSON is not kept, nor is its stamp, so that the next launch asks again.
-        var manifest = (await Service.Network.GetAsync(GetRemoteUri(MANIFEST_FILE_NAME))).Content;
+        var manifest = (await Service.Network.GetAtStartAsync(GetRemoteUri(MANIFEST_FILE_NAME))).Content;
         if (manifest is null || Parse<AssetConfigModel>(Encoding.UTF8.GetString(manifest)) is null)
             return false;
 
