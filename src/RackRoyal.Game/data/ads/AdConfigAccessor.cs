@@ -25,7 +25,7 @@ public abstract class AdConfigAccessor(string folder)
             await item.Load();
     }
 
-    /// <summary>Whether a downloaded set can serve: the keys, the settings and the caching, and each text the rows that the kit reads.</summary>
+    /// <summary>Whether a downloaded set can serve: it has keys, settings and caching, and each of its texts is rows for the kit.</summary>
     /// <remarks>A set is taken or refused whole, because the kit finds no placement in a set that is partly unreadable.</remarks>
     public static bool IsUsable(NativeAdConfig config) =>
         config is { adKeyConfig.Length: > 0, adSettingConfig.Length: > 0, adCacheConfig.Length: > 0 }

@@ -48,7 +48,8 @@ public sealed class NetworkService : IDisposable
     public int Post(string url, Dictionary<string, string>? requestParams, ResponseDelegate? callback)
     {
         var form = new FormUrlEncodedContent(requestParams ?? []);
-        return Send((client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url, cancel), null, answer => answer.HandTo(callback));
+        return Send(
+            (client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url, cancel), null, answer => answer.HandTo(callback));
     }
 
     public int Download(string url, string destFilePath, ResponseDelegate? callback) => DownloadAsset(url, destFilePath, 0, callback, null);

@@ -86,7 +86,7 @@ public static partial class AdHotFixManager
         return true;
     }
 
-    /// <summary>The body of a successful GET within <paramref name="limit"/>, or by default the limit of a request at start-up; or null.</summary>
+    /// <summary>The body of a successful GET within <paramref name="limit"/>, by default that of a request at start-up; or null.</summary>
     public static Task<byte[]?> GetRemoteByte(string url, TimeSpan? limit = null)
     {
         var answer = new TaskCompletionSource<byte[]?>();

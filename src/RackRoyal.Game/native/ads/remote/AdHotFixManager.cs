@@ -69,7 +69,13 @@ public static partial class AdHotFixManager
     static NativeAdConfig ReadTexts(string folder)
     {
         var texts = CONFIG_NAME_LIST.Select(name => FileStore.Data.ReadText(Path.Join(folder, FileName(name))) ?? "").ToList();
-        return new NativeAdConfig { adCacheConfig = texts[0], adKeyConfig = texts[1], adSettingConfig = texts[2], adGroupConfig = texts[3] };
+        return new NativeAdConfig
+        {
+            adCacheConfig = texts[0],
+            adKeyConfig = texts[1],
+            adSettingConfig = texts[2],
+            adGroupConfig = texts[3],
+        };
     }
 
     static string FileName(string name, FileTypeEnum type = FileTypeEnum.JSON) => type == FileTypeEnum.JSON ? name + JSON_SUFFIX : name;
