@@ -29,7 +29,10 @@ public sealed class NetworkService : IDisposable
     /// </summary>
     public int startupTimeout { get; set; } = 3;
 
-    /// <param name="limit">The time that the whole request may take, instead of <see cref="requestTimeout"/>.</param>
+    /// <param name="limit">
+    /// The time that the whole request may take, instead of <see cref="requestTimeout"/>. A caller who joins a request in flight shares its
+    /// limit too.
+    /// </param>
     /// <returns>The request's id, or 0 if the callback joined a request in flight.</returns>
     public int Get(string url, ResponseDelegate? callback, TimeSpan? limit = null) =>
         SendShared(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url, cancel), limit);
