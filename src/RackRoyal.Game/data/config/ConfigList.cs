@@ -9,6 +9,7 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
     const string Rule = "====================";
 
     OrderedDictionary<int, T>? _dict;
+    int _loadsBegun;
 
     public string AssetId { get; } = Config.GetAssetId(name, folder);
 
@@ -26,8 +27,12 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
     /// <returns>False if there is no text at all; the rows held stay as they were.</returns>
     public async Task<bool> Load()
     {
-        // A patch may land while the start-up loads the tables, so a reload can come first: the two paths must not differ.
+        // A patch may land while the start-up loads the tables, so a reload can come first: the two paths must not differ, and a
+        // load that began before a later one read newer copies must not undo it.
+        var load = ++_loadsBegun;
         var rows = await PatchableText.Load(AssetId, Parse);
+        if (load != _loadsBegun && _dict is not null)
+            return true;
         if (rows is null)
             return false;
 

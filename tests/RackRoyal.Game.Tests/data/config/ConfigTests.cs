@@ -81,6 +81,25 @@ public class ConfigTests
     }
 
     [Fact]
+    public void A_load_begun_before_a_download_landed_does_not_undo_the_reload_that_followed_it()
+    {
+        using var game = TestGame.Bare();
+        Service.Initialize();
+        Loom.Initialize();
+        game.Await(Service.Asset.Initialize());
+        var leagues = new ConfigList<LeagueUnlockModel>(Leagues);
+        var older = leagues.Load();
+        Assert.False(older.IsCompleted);
+
+        game.WithTable(Leagues, """[{"StyleId":5}]""");
+        game.Await(Service.Asset.Initialize());
+        Assert.True(game.Await(leagues.Load()));
+        Assert.True(game.Await(older));
+
+        Assert.Equal(5, Assert.Single(leagues.All).StyleId);
+    }
+
+    [Fact]
     public void A_missing_built_in_table_fails_the_start()
     {
         var noAssets = HeadlessRun.ScratchFolder();
