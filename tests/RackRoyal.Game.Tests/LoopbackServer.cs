@@ -10,6 +10,7 @@ namespace RackRoyal.Game.Tests;
 public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    readonly ConcurrentBag<TcpClient> _unanswered = [];
     readonly string _folder;
 
     /// <param name="folder">The folder that the paths below are counted from; the root if empty.</param>
@@ -37,9 +38,17 @@ public sealed class LoopbackServer : IDisposable
 
     public bool HonoursRanges { get; set; } = true;
 
+    /// <summary>Whether connections are taken and then left without an answer, as by a server that hangs.</summary>
+    public bool IsSilent { get; set; }
+
     public HostOptions Configure(HostOptions options) => options with { Server = Address };
 
-    public void Dispose() => _listener.Dispose();
+    public void Dispose()
+    {
+        _listener.Dispose();
+        foreach (var client in _unanswered)
+            client.Dispose();
+    }
 
     void Serve()
     {
@@ -47,8 +56,15 @@ public sealed class LoopbackServer : IDisposable
         {
             try
             {
-                using var client = _listener.AcceptTcpClient();
-                Answer(client.GetStream());
+                var client = _listener.AcceptTcpClient();
+                if (IsSilent)
+                {
+                    _unanswered.Add(client);
+                    continue;
+                }
+
+                using (client)
+                    Answer(client.GetStream());
             }
             catch (IOException)
             {

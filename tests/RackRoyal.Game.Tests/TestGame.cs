@@ -5,8 +5,12 @@ namespace RackRoyal.Game.Tests;
 /// </summary>
 public sealed class TestGame : HeadlessGame
 {
+    // A loaded machine can take seconds to answer on the loopback, more than a start-up request may wait for in play. The tests of
+    // that limit set their own.
+    const int StartupRequestSeconds = 30;
+
     TestGame(int seed, Action? boot, Func<HostOptions, HostOptions>? configure)
-        : base(seed, boot, configure)
+        : base(seed, Patiently(boot ?? RackRoyalGame.Definition.Boot), configure)
     {
     }
 
@@ -28,6 +32,12 @@ public sealed class TestGame : HeadlessGame
     /// <summary>Asserts that an error containing <paramref name="text"/> was logged, and lets the test pass in spite of it.</summary>
     public void ExpectError(string text) =>
         Assert.True(Errors.RemoveAll(error => error.Text.Contains(text, StringComparison.Ordinal)) > 0, $"No error mentions '{text}'.");
+
+    static Action Patiently(Action boot) => () =>
+    {
+        Service.Network.startupTimeout = StartupRequestSeconds;
+        boot();
+    };
 
     protected override void Dispose(bool disposing)
     {

@@ -78,7 +78,10 @@ public sealed class App : IDisposable
         Stage.NotifyPause(paused);
     }
 
-    /// <summary>Gives every component the quit notice, then destroys all scenes and frees the application's state.</summary>
+    /// <summary>
+    /// Hands over the native side's last messages, gives every component the quit notice, then destroys all scenes and frees the
+    /// application's state.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -86,6 +89,9 @@ public sealed class App : IDisposable
 
         _disposed = true;
         using var scope = Enter();
+
+        // A message waits for the next frame, which a game paused under an advertisement does not get: it is heard before the end.
+        AppLog.Guard(NativeBridge.DeliverMessages);
         Stage.ShutDown();
         AppLog.Guard(Ended);
         for (var i = _disposables.Count - 1; i >= 0; i--)

@@ -111,6 +111,48 @@ public sealed class RemoteAdConfigTests : IDisposable
     }
 
     [Fact]
+    public void A_group_whose_files_are_not_json_is_refused_whole_and_the_shipped_settings_serve_in_this_start_and_the_next()
+    {
+        Publish(ListNaming("B"), "B");
+        _server.Files[PathOf("B", "Pve_AdSettingConfig")] = "<html>";
+        Start();
+
+        Assert.True(UsesShippedSettings);
+        Assert.False(Directory.Exists(Path.Join(AdHotFixManager.LOCAL_PATH, "B")));
+
+        _server.Dispose();
+        Restart();
+        _game.ExpectError("the download of");
+        Assert.True(UsesShippedSettings);
+        Assert.Equal("AdConfig0", ReportedGroup);
+    }
+
+    [Fact]
+    public void A_group_kept_from_before_that_is_not_json_does_not_serve_and_is_fetched_anew()
+    {
+        Publish(ListNaming("B"), "B");
+        foreach (var name in GroupFiles.Keys)
+            _game.Host.Files.WriteText("patch/" + PathOf("B", name), "<html>");
+        Start();
+
+        Assert.False(UsesShippedSettings);
+        Assert.Equal(1, RequestsFor("B", "Pve_AdKeyConfig"));
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_holds_the_advertisements_back_no_longer_than_the_start_up_limit()
+    {
+        _server.IsSilent = true;
+        _game.WithData();
+        Service.Network.startupTimeout = 1;
+        _game.StartNative();
+
+        // Having come back at all, the advertisements serve with the shipped settings.
+        _game.ExpectError("the download of");
+        Assert.True(UsesShippedSettings);
+    }
+
+    [Fact]
     public void With_the_server_out_of_reach_the_shipped_settings_serve()
     {
         _server.Dispose();

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace RackRoyal.Game.Data;
 
 /// <summary>The four texts that configure one platform's advertisement kit. They are only kept and handed on, never read.</summary>
@@ -22,11 +25,21 @@ public abstract class AdConfigAccessor(string folder)
             await item.Load();
     }
 
-    /// <summary>Takes a downloaded set, unless it lacks the keys, the settings or the caching.</summary>
+    /// <summary>Whether a downloaded set can serve: it has keys, settings and caching, and each of its texts is rows for the kit.</summary>
+    /// <remarks>A set is taken or refused whole, because the kit finds no placement in a set that is partly unreadable.</remarks>
+    public static bool IsUsable(NativeAdConfig config) =>
+        config is { adKeyConfig.Length: > 0, adSettingConfig.Length: > 0, adCacheConfig.Length: > 0 }
+        && IsRowList(config.adKeyConfig) && IsRowList(config.adSettingConfig) && IsRowList(config.adCacheConfig)
+        && (config.adGroupConfig.Length == 0 || IsRowList(config.adGroupConfig));
+
+    /// <summary>Takes a downloaded set, unless it cannot serve; the texts in force stay then.</summary>
     public void DoUpdateConfig(NativeAdConfig config)
     {
-        if (config is not { adKeyConfig.Length: > 0, adSettingConfig.Length: > 0, adCacheConfig.Length: > 0 })
+        if (!IsUsable(config))
+        {
+            AppLog.Warning("AdConfigAccessor, refused a downloaded set that is not whole or not JSON rows");
             return;
+        }
 
         AppLog.Warning($"AdConfigAccessor, DoUpdateConfig {config}");
         adKeyConfig.jsonStr = config.adKeyConfig;
@@ -50,4 +63,16 @@ public abstract class AdConfigAccessor(string folder)
     public string GetAdGroupConfig() => adGroupConfig.Get();
 
     public string GetAdCacheConfig() => adCacheConfig.Get();
+
+    static bool IsRowList(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) is JsonArray rows && rows.All(row => row is JsonObject);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

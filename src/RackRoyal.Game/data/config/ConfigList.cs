@@ -9,6 +9,7 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
     const string Rule = "====================";
 
     OrderedDictionary<int, T>? _dict;
+    int _loadsBegun;
 
     public string AssetId { get; } = Config.GetAssetId(name, folder);
 
@@ -22,10 +23,16 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
 
     public T? Get(int id) => _dict?.GetValueOrDefault(id);
 
+    /// <summary>Takes the downloaded copy if it reads, else the built-in one, at start-up and at every reload alike.</summary>
+    /// <returns>False if there is no text at all; the rows held stay as they were.</returns>
     public async Task<bool> Load()
     {
-        var isReloadingPatch = _dict is not null && Service.Asset.HasPatchUpdate(AssetId);
-        var rows = await (isReloadingPatch ? PatchableText.LoadPatch(AssetId, Parse) : PatchableText.Load(AssetId, Parse));
+        // A patch may land while the start-up loads the tables, so a reload can come first: the two paths must not differ, and a
+        // load that began before a later one read newer copies must not undo it.
+        var load = ++_loadsBegun;
+        var rows = await PatchableText.Load(AssetId, Parse);
+        if (load != _loadsBegun && _dict is not null)
+            return true;
         if (rows is null)
             return false;
 

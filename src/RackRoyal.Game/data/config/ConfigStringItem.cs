@@ -1,6 +1,8 @@
+using System.Text.Json;
+
 namespace RackRoyal.Game.Data;
 
-/// <summary>A configuration file that is kept as text, for someone else to read.</summary>
+/// <summary>A configuration file that is kept as text, for someone else to read. A downloaded copy that is not JSON is not taken.</summary>
 public sealed class ConfigStringItem(string name, string folder = Config.FOLDER) : IConfigList
 {
     public string jsonStr = "";
@@ -11,8 +13,14 @@ public sealed class ConfigStringItem(string name, string folder = Config.FOLDER)
 
     public async Task<bool> Load()
     {
-        var text = await Service.Loader.LoadStringAsync(AssetId, AssetLoadType.LatestLocal);
+        var text = await PatchableText.Load(AssetId, CheckedJson);
         jsonStr = text ?? jsonStr;
         return text is not null;
+    }
+
+    static string CheckedJson(string text)
+    {
+        using var parsed = JsonDocument.Parse(text);
+        return text;
     }
 }

@@ -48,15 +48,24 @@ public class AdTableTests
     }
 
     [Fact]
-    public void A_downloaded_configuration_replaces_the_shipped_one_only_if_it_is_whole()
+    public void A_downloaded_configuration_replaces_the_shipped_one_only_if_it_is_whole_and_all_of_it_is_rows()
     {
-        using var game = TestGame.Bare().WithPatch(Config.GetAssetId("Pve_AdGroupConfig", "AdConfig/Android"), "groups").WithData();
+        const string groups = """[{"id":"g"}]""";
+        using var game = TestGame.Bare().WithPatch(Config.GetAssetId("Pve_AdGroupConfig", "AdConfig/Android"), groups)
+            .WithPatch(Config.GetAssetId("Pve_AdKeyConfig", "AdConfig/Android"), "<html>").WithData();
         var accessor = AndroidAdConfigAccessor.INSTANCE;
         game.Await(accessor.NativeInit());
-        var downloaded = new NativeAdConfig { adKeyConfig = "keys", adSettingConfig = "settings", adCacheConfig = "cache" };
+        Assert.Equal(groups, accessor.GetAdGroupConfig());
+        Assert.StartsWith("[", accessor.GetAdKeyConfig(), StringComparison.Ordinal);
 
-        accessor.DoUpdateConfig(downloaded with { adCacheConfig = "" });
-        Assert.Equal("groups", accessor.GetAdGroupConfig());
+        var downloaded = new NativeAdConfig { adKeyConfig = """[{"id":"k"}]""", adSettingConfig = "[]", adCacheConfig = "[]" };
+        foreach (var refused in new[] { downloaded with { adCacheConfig = "" }, downloaded with { adSettingConfig = "<html>" },
+                     downloaded with { adGroupConfig = "[1]" }, downloaded with { adKeyConfig = "{}" } })
+        {
+            accessor.DoUpdateConfig(refused);
+            Assert.Equal(groups, accessor.GetAdGroupConfig());
+        }
+
         accessor.DoUpdateConfig(downloaded);
         Assert.Equal(downloaded, accessor.GetAdConfig());
     }

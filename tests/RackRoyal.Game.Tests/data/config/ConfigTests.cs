@@ -48,17 +48,55 @@ public class ConfigTests
     }
 
     [Fact]
-    public void An_update_reloads_only_the_tables_it_names_and_a_bad_one_keeps_the_old_rows()
+    public void An_update_reloads_only_the_tables_it_names_and_a_bad_one_gives_way_to_the_built_in_rows()
     {
         using var game = TestGame.Bare().WithTable(Leagues, """[{"StyleId":1}]""").WithTuning(""" "HpCost":1 """).WithData();
         game.WithTuning(""" "HpCost":2 """);
-        foreach (var text in new[] { """[{"StyleId":2}]""", """[{"StyleId":3},{"StyleId":"red"}]""" })
+        foreach (var (text, leagues) in new[] { ("""[{"StyleId":2}]""", "2"), ("""[{"StyleId":3},{"StyleId":"red"}]""", "40 rows") })
         {
             game.WithTable(Leagues, text);
             EventBus.Publish(BusEventConstant.AssetsUpdated, new List<string> { Config.GetAssetId(Leagues), "something else" });
             game.Step(5);
-            Assert.Equal((2, 1), (Assert.Single(Config.GetLeagueUnlockList()).StyleId, Config.GetDefConfModel().HpCost));
+            var rows = Config.GetLeagueUnlockList();
+            Assert.Equal((leagues, 1), (rows.Count == 1 ? $"{rows[0].StyleId}" : $"{rows.Count} rows", Config.GetDefConfModel().HpCost));
         }
+    }
+
+    [Theory]
+    [InlineData(Tuning)]
+    [InlineData(Leagues)]
+    public void A_bad_download_that_lands_while_the_start_up_loads_the_tables_gives_way_to_the_built_in_table(string table)
+    {
+        using var game = TestGame.Bare().WithTable(table, "<html>");
+        Service.Initialize();
+        Loom.Initialize();
+        game.Await(Service.Asset.Initialize());
+
+        // The update announces the download after the first table has begun to load, and long before this one.
+        var loading = Config.Initialize();
+        EventBus.Publish(BusEventConstant.AssetsUpdated, new List<string> { Config.GetAssetId(table) });
+
+        Assert.True(game.Await(loading));
+        Assert.Equal((40, 300_000), (Config.LeagueUnlockList.Count, Config.GetDefConfModel().interAdInterval));
+    }
+
+    [Fact]
+    public void A_load_begun_before_a_download_landed_does_not_undo_the_reload_that_followed_it()
+    {
+        using var game = TestGame.Bare();
+        Service.Initialize();
+        Loom.Initialize();
+        game.Await(Service.Asset.Initialize());
+        var leagues = new ConfigList<LeagueUnlockModel>(Leagues);
+        var older = leagues.Load();
+        Assert.False(older.IsCompleted);
+
+        game.WithTable(Leagues, """[{"StyleId":5}]""");
+        game.Await(Service.Asset.Initialize());
+        Assert.True(game.Await(leagues.Load()));
+        Assert.True(game.Await(older));
+
+        Assert.Equal(5, Assert.Single(leagues.All).StyleId);
     }
 
     [Fact]

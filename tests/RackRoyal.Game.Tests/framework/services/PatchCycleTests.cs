@@ -92,6 +92,28 @@ public sealed class PatchCycleTests : IDisposable
         Assert.Equal([Manifest, "b"], Directory.GetFiles(Service.Asset.Patches.Folder).Select(Path.GetFileName).Order());
     }
 
+    [Theory]
+    [InlineData(true, "a@2 b@2")]
+    [InlineData(false, "a@1 b@1")]
+    public void An_update_cut_short_by_a_kill_is_finished_or_dropped_at_the_next_start_and_never_mixed(bool wholeSet, string kept)
+    {
+        Publish(stamp: 1, version: 1, "a", "b");
+        Update();
+
+        // What a kill leaves: the new copies written aside, and, once they all were, their manifest; some may be in place already.
+        var manifest = JsonSerializer.Serialize(new { items = new[] { new { path = "a", version = 2 }, new { path = "b", version = 2 } } });
+        _game.WithFile("patch-incoming/b", "b@2");
+        if (wholeSet)
+            _game.WithFile("patch-incoming/" + Manifest, manifest).WithFile("patch/a", "a@2");
+        else
+            _game.WithFile("patch-incoming/a", "a@2");
+        _game.RestartWithData();
+
+        Assert.Equal(kept, $"{Latest("a")} {Latest("b")}");
+        Assert.Equal(wholeSet ? 2 : 1, Service.Asset.GetPatchVersion("b")!.version);
+        Assert.False(Directory.Exists(Path.Combine(_game.DataFolder, "patch-incoming")));
+    }
+
     [Fact]
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
@@ -117,6 +139,14 @@ public sealed class PatchCycleTests : IDisposable
         Publish(stamp: 1, version: 1, "a");
         _game.RestartWithData();
         Assert.Equal(["a"], Update());
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_ends_the_cycle_within_the_start_up_limit()
+    {
+        _server.IsSilent = true;
+        Service.Network.startupTimeout = 1;
+        Assert.Empty(Update());
     }
 
     [Fact]

@@ -23,22 +23,36 @@ public sealed class NetworkService : IDisposable
     /// <summary>In seconds, for the whole of a request; negative for no limit.</summary>
     public int requestTimeout { get; set; } = 60;
 
-    /// <returns>The request's id, or 0 if the callback joined a request in flight.</returns>
-    public int Get(string url, ResponseDelegate? callback) =>
-        SendShared(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url, cancel));
+    /// <summary>
+    /// In seconds, for the whole of a request that the start waits for: the patch manifests and the advertisement settings.
+    /// They are small, and a server that does not answer them soon must not keep the game from its advertisements.
+    /// </summary>
+    public int startupTimeout { get; set; } = 3;
 
-    public Task<HttpAnswer> GetAsync(string url)
+    /// <param name="limit">
+    /// The time that the whole request may take, instead of <see cref="requestTimeout"/>. A caller who joins a request in flight shares its
+    /// limit too.
+    /// </param>
+    /// <returns>The request's id, or 0 if the callback joined a request in flight.</returns>
+    public int Get(string url, ResponseDelegate? callback, TimeSpan? limit = null) =>
+        SendShared(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url, cancel), limit);
+
+    public Task<HttpAnswer> GetAsync(string url, TimeSpan? limit = null)
     {
         TaskCompletionSource<HttpAnswer> answered = new();
-        Get(url, (body, status, isSuccess, reportedUrl) => answered.SetResult(new(body, status, isSuccess, reportedUrl)));
+        Get(url, (body, status, isSuccess, reportedUrl) => answered.SetResult(new(body, status, isSuccess, reportedUrl)), limit);
         return answered.Task;
     }
+
+    /// <summary>A GET that the start waits for, within <see cref="startupTimeout"/>.</summary>
+    public Task<HttpAnswer> GetAtStartAsync(string url) => GetAsync(url, LimitOf(startupTimeout));
 
     /// <summary>Sends form fields. A post is never shared.</summary>
     public int Post(string url, Dictionary<string, string>? requestParams, ResponseDelegate? callback)
     {
         var form = new FormUrlEncodedContent(requestParams ?? []);
-        return Send((client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url, cancel), answer => answer.HandTo(callback));
+        return Send(
+            (client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url, cancel), null, answer => answer.HandTo(callback));
     }
 
     public int Download(string url, string destFilePath, ResponseDelegate? callback) => DownloadAsset(url, destFilePath, 0, callback, null);
@@ -74,7 +88,7 @@ public sealed class NetworkService : IDisposable
         return HttpAnswer.Of(response, await response.Content.ReadAsByteArrayAsync(cancel), url);
     }
 
-    int SendShared(string url, ResponseDelegate? callback, Exchange exchange)
+    int SendShared(string url, ResponseDelegate? callback, Exchange exchange, TimeSpan? limit = null)
     {
         if (_urlToCallbacks.TryGetValue(url, out var joined))
         {
@@ -83,7 +97,7 @@ public sealed class NetworkService : IDisposable
         }
 
         var waiting = _urlToCallbacks[url] = [callback];
-        return Send(exchange, answer =>
+        return Send(exchange, limit, answer =>
         {
             // Forgotten first, so that a callback which asks for the address again starts a request of its own.
             _urlToCallbacks.Remove(url);
@@ -92,7 +106,7 @@ public sealed class NetworkService : IDisposable
         });
     }
 
-    int Send(Exchange exchange, Action<HttpAnswer> onAnswer)
+    int Send(Exchange exchange, TimeSpan? limit, Action<HttpAnswer> onAnswer)
     {
         Loom.Initialize();
         var id = ++_requestId;
@@ -100,7 +114,7 @@ public sealed class NetworkService : IDisposable
         if (App.Current.Host.Options.Server is { } server)
         {
             _client ??= CreateClient(server);
-            request.CancelAfter(LimitOf(requestTimeout));
+            request.CancelAfter(limit ?? LimitOf(requestTimeout));
             _ = Task.Run(() => exchange(_client, request.Token)).ContinueWith(Finish, TaskScheduler.Default);
         }
         else

@@ -60,7 +60,7 @@ public sealed partial class AssetService
     {
         var url = GetRemoteUri(VERSION_FILE_NAME);
         AppLog.Info($"AssetUpdate uri:{url}");
-        if ((await Service.Network.GetAsync(url)).Content is not { } versionFile)
+        if ((await Service.Network.GetAtStartAsync(url)).Content is not { } versionFile)
             return null;
 
         var cached = await Service.Loader.LoadStringAsync(VERSION_FILE_NAME, AssetLoadType.Remote);
@@ -70,7 +70,7 @@ public sealed partial class AssetService
     async Task<bool> DownloadRemoteManifest(byte[] versionFile)
     {
         // A manifest that is not JSON is not kept, nor is its stamp, so that the next launch asks again.
-        var manifest = (await Service.Network.GetAsync(GetRemoteUri(MANIFEST_FILE_NAME))).Content;
+        var manifest = (await Service.Network.GetAtStartAsync(GetRemoteUri(MANIFEST_FILE_NAME))).Content;
         if (manifest is null || Parse<AssetConfigModel>(Encoding.UTF8.GetString(manifest)) is null)
             return false;
 
@@ -117,7 +117,9 @@ public sealed partial class AssetService
         }
     }
 
-    // A copy counts only once the patch manifest lists it, so that is written last.
+    // A set of copies is written whole to a folder of its own, with its manifest last, before any of it takes the place of the copies in
+    // use. A start that finds a whole set there finishes moving it in; one that finds less throws it away. So a kill at any moment
+    // leaves the copies of one update, or of the one before it, and never some of each.
     bool SavePatchAssets(List<(AssetItemConfig Item, byte[] Content)> patches) => TryWrite(() =>
     {
         var versions = new OrderedDictionary<string, AssetItemConfig>(_patchVersions);
@@ -127,8 +129,23 @@ public sealed partial class AssetService
             versions[item.path] = item;
         }
 
+        if (patches.Select(patch => Patches.PathOf(patch.Item.path)).FirstOrDefault(Directory.Exists) is { } blocked)
+            throw new IOException($"'{blocked}' is a folder.");
+
         var manifest = Encoding.UTF8.GetBytes(JsonUtils.ArrayToJsonString([.. versions.Values]));
-        Patches.WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, manifest)]);
+        try
+        {
+            DiscardIncoming();
+            FileStore.Data.Subfolder(IncomingFolder)
+                .WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, manifest)]);
+        }
+        catch
+        {
+            DiscardIncoming();
+            throw;
+        }
+
+        MoveIncomingIn();
         _patchVersions = versions;
     });
 }

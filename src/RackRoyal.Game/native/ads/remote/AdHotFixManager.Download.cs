@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace CueSolo.NativeCore;
 
 public static partial class AdHotFixManager
@@ -42,18 +44,30 @@ public static partial class AdHotFixManager
         if (arrived.Contains(false))
             return;
 
+        if (!AdConfigAccessor.IsUsable(ReadTexts(staging)))
+        {
+            AppLog.Warning($"AdHotFixManager, refused the group {group}: its files are not the rows that the kit reads");
+            return;
+        }
+
         Install(staging, LocalFolder(group));
         AppLog.Warning($"AdHotFixManager, the update to {group} is complete");
     }
 
     /// <summary>Fetches one file of a group, trying again if need be; false if the group cannot be used for want of it.</summary>
+    /// <remarks>All the tries together take no longer than one request at start-up may, since advertisements wait for them.</remarks>
     public static async Task<bool> DoDownload(string url, string folder, string name)
     {
+        var started = Stopwatch.GetTimestamp();
+        var limit = TimeSpan.FromSeconds(Service.Network.startupTimeout);
         for (var attempt = 1; attempt <= Attempts; attempt++)
         {
             if (attempt > 1)
                 await Wait.Milliseconds(RetryMs);
-            if (await DownloadAsset(url, folder, FileName(name)))
+            var left = limit - Stopwatch.GetElapsedTime(started);
+            if (left <= TimeSpan.Zero)
+                break;
+            if (await DownloadAsset(url, folder, FileName(name), left))
                 return true;
         }
 
@@ -63,21 +77,23 @@ public static partial class AdHotFixManager
         return optional;
     }
 
-    public static async Task<bool> DownloadAsset(string url, string folder, string fileName)
+    public static async Task<bool> DownloadAsset(string url, string folder, string fileName, TimeSpan? limit = null)
     {
-        if (await GetRemoteByte(url) is not { Length: > 0 } bytes)
+        if (await GetRemoteByte(url, limit) is not { Length: > 0 } bytes)
             return false;
 
         FileStore.Data.WriteBytes(Path.Join(folder, fileName), bytes);
         return true;
     }
 
-    /// <summary>The body of a successful GET, or null.</summary>
-    public static Task<byte[]?> GetRemoteByte(string url)
+    /// <summary>The body of a successful GET within <paramref name="limit"/>, by default that of a request at start-up; or null.</summary>
+    public static Task<byte[]?> GetRemoteByte(string url, TimeSpan? limit = null)
     {
         var answer = new TaskCompletionSource<byte[]?>();
-        Service.Network.Get(url, (body, status, success, _) =>
-            answer.SetResult(success && status == NetworkService.HttpResponseOk ? body : null));
+        Service.Network.Get(
+            url,
+            (body, status, success, _) => answer.SetResult(success && status == NetworkService.HttpResponseOk ? body : null),
+            limit ?? TimeSpan.FromSeconds(Service.Network.startupTimeout));
         return answer.Task;
     }
 

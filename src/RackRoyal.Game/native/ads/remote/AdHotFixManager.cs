@@ -51,20 +51,32 @@ public static partial class AdHotFixManager
             return;
         }
 
-        var texts = CONFIG_NAME_LIST.Select(name => FileStore.Data.ReadText(LocalFile(group, name)) ?? "").ToList();
-        AndroidAdConfigAccessor.INSTANCE.DoUpdateConfig(
-            new NativeAdConfig { adCacheConfig = texts[0], adKeyConfig = texts[1], adSettingConfig = texts[2], adGroupConfig = texts[3] });
+        AndroidAdConfigAccessor.INSTANCE.DoUpdateConfig(ReadTexts(LocalFolder(group)));
         Preferences.Set(GroupKey, group);
         EventMgr.INSTANCE.LogEvent(GroupEvent, $"{{'group':{group}}}");
     }
 
     public static async Task DoUseOriginConfig() => Preferences.Set(GroupKey, await GetLocalAdGroup());
 
-    static bool IsPresent(string group) => CONFIG_NAME_LIST.SkipLast(1).All(name => FileStore.Data.Exists(LocalFile(group, name)));
+    /// <summary>Whether the group is kept here, and can serve. One that cannot, from an earlier version, is fetched anew.</summary>
+    static bool IsPresent(string group) =>
+        CONFIG_NAME_LIST.SkipLast(1).All(name => FileStore.Data.Exists(Path.Join(LocalFolder(group), FileName(name))))
+        && AdConfigAccessor.IsUsable(ReadTexts(LocalFolder(group)));
 
     static string LocalFolder(string group) => Path.Join(LOCAL_PATH, group, PlatformFolder);
 
-    static string LocalFile(string group, string name) => Path.Join(LocalFolder(group), FileName(name));
+    /// <summary>The four texts of a group's folder, each empty if its file is missing.</summary>
+    static NativeAdConfig ReadTexts(string folder)
+    {
+        var texts = CONFIG_NAME_LIST.Select(name => FileStore.Data.ReadText(Path.Join(folder, FileName(name))) ?? "").ToList();
+        return new NativeAdConfig
+        {
+            adCacheConfig = texts[0],
+            adKeyConfig = texts[1],
+            adSettingConfig = texts[2],
+            adGroupConfig = texts[3],
+        };
+    }
 
     static string FileName(string name, FileTypeEnum type = FileTypeEnum.JSON) => type == FileTypeEnum.JSON ? name + JSON_SUFFIX : name;
 

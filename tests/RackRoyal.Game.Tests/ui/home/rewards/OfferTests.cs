@@ -39,6 +39,21 @@ public class OfferTests
         Assert.Equal((coins + 500, 1), (game.Coins, DataBase.Common.GetTodayGetNormalGoldCount()));
     }
 
+    [Fact]
+    public void Quitting_on_an_advertisement_that_has_run_to_its_end_still_pays_its_reward_once()
+    {
+        using var game = TestGame.AtTable();
+        var coins = game.Coins;
+        game.Press<ResCoinUI>();
+        game.Press("Collect");
+        game.RunUntil(() => game.IsAdShowing);
+        game.Run(3.5);
+
+        game.Restart();
+
+        Assert.Equal((coins + 500, 1), (game.Coins, DataBase.Common.GetTodayGetNormalGoldCount()));
+    }
+
     [Theory]
     [InlineData(ViewId.FiveStarGuideView, "Rate", 0.3)]
     [InlineData(ViewId.RPLuckyGiftView, "Collect", 0)]
