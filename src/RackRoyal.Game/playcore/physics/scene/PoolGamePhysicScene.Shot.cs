@@ -11,6 +11,9 @@ public sealed partial class PoolGamePhysicScene
     /// <summary>How many steps the running shot, or else the last one, has taken.</summary>
     public int ShotSteps { get; private set; }
 
+    /// <summary>The speed of the fastest ball on the table when the running shot, or else the last one, ended.</summary>
+    public float FastestAtEnd { get; private set; }
+
     /// <summary>Plays the shot that the cue holds, whatever <paramref name="power"/> is; one still running ends without a result.</summary>
     public void DoShoot(int shootId, float power)
     {
@@ -122,6 +125,8 @@ public sealed partial class PoolGamePhysicScene
 
     void EndShot(int shootId)
     {
+        FastestAtEnd = liveBalls.Where(ball => ball.state == BallState.OnTable)
+            .Select(ball => ball.body.Velocity.Length()).DefaultIfEmpty().Max();
         foreach (var ball in liveBalls.ToList())
         {
             ball.CompleteCapture();
