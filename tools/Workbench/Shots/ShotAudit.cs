@@ -92,7 +92,7 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed, bool aim
 
             // The pull towards rolling hands a sliding ball some spin for nothing, so what it adds is measured, not forbidden.
             Scene.liveBalls.ForEach(ball => ball.UpdatePhysicStep(config.StepTime));
-            Scene.SyncFrame(step);
+            Scene.EndStep(step);
             wasPulled |= isPulling;
             if (!wasPulled && struckWith > 0)
                 PeakEnergy = Math.Max(PeakEnergy, Energy / struckWith);

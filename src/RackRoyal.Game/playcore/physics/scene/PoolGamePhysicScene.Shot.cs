@@ -61,6 +61,14 @@ public sealed partial class PoolGamePhysicScene
 
     public void PhysicStep() => Step(PhysicConfig.current.StepTime);
 
+    /// <summary>Ends a step of the shot: near the cut the balls are braked, and they are set to the prediction's record.</summary>
+    public void EndStep(int step)
+    {
+        if (RollingBall.IsClosing(PhysicConfig.current, step))
+            liveBalls.ForEach(ball => ball.Brake());
+        SyncFrame(step);
+    }
+
     /// <summary>Sets the balls to what the prediction recorded for that step, until a record parts from the table.</summary>
     public void SyncFrame(int step)
     {
@@ -152,7 +160,7 @@ public sealed partial class PoolGamePhysicScene
         for (var i = 0; i < config.StepPerFrame; i++)
         {
             var allAsleep = Step(config.StepTime);
-            SyncFrame(++ShotSteps);
+            EndStep(++ShotSteps);
             if (allAsleep && i == 0)
                 return false;
         }
