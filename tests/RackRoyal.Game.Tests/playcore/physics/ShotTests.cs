@@ -70,6 +70,24 @@ public sealed class ShotTests : PracticeFixture
         Assert.All(speeds[^8..], speed => Assert.InRange(speed, 0, 2));
     }
 
+    [Theory]
+    [InlineData(BattleType.Normal, 1, false)]
+    [InlineData(BattleType.Normal, 0.3f, false)]
+    [InlineData(BattleType.Normal, 0.3f, true)]
+    [InlineData(BattleType.Reward, 0.1f, true)]
+    public void Side_spin_wears_off_by_itself_and_does_not_hold_up_the_shot(BattleType type, float power, bool withBall)
+    {
+        Vector2[] spots = withBall ? [new(0, -8), new(0, -3)] : [new(0, -8)];
+        Table.Lay(PracticeLevels.Of(spots) with { type = type });
+        Table.Shoot(Vector2.UnitY, power);
+        var plain = Scene.ShotSteps;
+
+        Scene.RollBack();
+        Table.Shoot(Vector2.UnitY, power, Vector2.UnitX);
+
+        Assert.InRange(Scene.ShotSteps - plain, -125, 125);
+    }
+
     [Fact]
     public void A_ball_still_being_drawn_in_when_the_shot_is_cut_off_counts_as_pocketed()
     {

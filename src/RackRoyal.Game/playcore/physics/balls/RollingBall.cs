@@ -11,6 +11,9 @@ public abstract class RollingBall : Component
     /// <summary>A ball that has gone less far than this into something has only grazed it.</summary>
     const float MissedDepth = 0.005f;
 
+    /// <summary>How fast the cloth takes side spin away, in radians a second per second; full side spin is gone within 0.4 s.</summary>
+    const float SideSpinGrip = 600;
+
     /// <summary>The drag, on motion and spin alike, that brings the balls still running to rest before a shot is cut off.</summary>
     const float ClosingDrag = 15;
 
@@ -169,6 +172,13 @@ public abstract class RollingBall : Component
     void FixVelocity(float dt)
     {
         var (velocity, spin) = (body.Velocity, body.AngularVelocity);
+        if (spin.Z != 0)
+        {
+            // The cloth grips a ball that turns on its spot, so side spin dies away by itself, whether the ball runs or not.
+            spin.Z = MathF.CopySign(MathF.Max(0, MathF.Abs(spin.Z) - (SideSpinGrip * dt)), spin.Z);
+            body.AngularVelocity = spin;
+        }
+
         var speed = velocity.Length();
         body.Drag = _config.BallDrags[speed switch { < 0.35f => 3, < 1 => 2, < 5 => 1, _ => 0 }];
         body.AngularDrag = _config.BallAngulaDrags[spin.LengthSquared() < 5 * 5 ? 1 : 0];
