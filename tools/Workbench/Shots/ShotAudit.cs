@@ -3,10 +3,14 @@ using RackRoyal.Workbench.Harness;
 namespace RackRoyal.Workbench.Shots;
 
 /// <summary>Holds random shots to the table's laws: once step by step under watch, then again as the game plays them.</summary>
-sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
+/// <remarks>With the simulated aim line on, each shot is first simulated, and both plays follow that record as the game does.</remarks>
+sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed, bool aimLine = false)
 {
     const float R = PhysicConfig.BALL_RADIU;
     const float AllowedOverlap = 0.01f;
+
+    /// <summary>A ball that is stopped this slowly is not seen to stop in its tracks.</summary>
+    const float Crawl = 0.5f;
 
     /// <summary>A pocket has this long to draw in a ball that it has caught.</summary>
     const int AllowedCaptureSteps = 400;
@@ -21,6 +25,12 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
     public float DeepestOverlap { get; private set; }
 
     public int LongestCapture { get; private set; }
+
+    /// <summary>The speed of the fastest ball that a shot's end stopped, over all shots.</summary>
+    public float FastestAtEnd { get; private set; }
+
+    /// <summary>The shots that ended with a ball still faster than a crawl.</summary>
+    public int StoppedInFlight { get; private set; }
 
     /// <summary>The most energy that the balls ever had before a pocket pulled, as a share of what the cue gave.</summary>
     public float PeakEnergy { get; private set; }
@@ -44,6 +54,8 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
         var toBall = (Scene.liveBalls[_random.Next(1, Scene.liveBalls.Count)].body.Position - Scene.WhiteBallPos).XY;
         var direction = _random.Next(2) == 0 ? scatter.AnyDirection() : toBall + (scatter.AnyDirection() * _random.Between(0, 0.99f));
         var spin = scatter.AnyDirection() * Math.Min(1, _random.Between(0, 1.2f));
+        if (aimLine && ShotPredictSystem.predictMode != PredictMode.RealSimulate)
+            ShotPredictSystem.SetPredictMode(PredictMode.RealSimulate);
         table.Aim(direction, Math.Min(1, _random.Between(0, 1.2f)), spin);
 
         Scene.CaptureBallState();
@@ -54,6 +66,8 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
         Scene.RollBack();
         var result = table.Shoot();
         Pots += result.PocketBall.Count;
+        FastestAtEnd = Math.Max(FastestAtEnd, Scene.FastestAtEnd);
+        StoppedInFlight += Scene.FastestAtEnd > Crawl ? 1 : 0;
         Require(result.LiveBall.TrueForAll(ball => ball.state == BallState.OnTable), "a caught ball was left in a pocket's mouth");
         Require(Outcome().SequenceEqual(watched), "the same shot ended differently");
         CheckPlaces();
@@ -78,6 +92,7 @@ sealed class ShotAudit(HeadlessRun game, PracticeTable table, int seed)
 
             // The pull towards rolling hands a sliding ball some spin for nothing, so what it adds is measured, not forbidden.
             Scene.liveBalls.ForEach(ball => ball.UpdatePhysicStep(config.StepTime));
+            Scene.EndStep(step);
             wasPulled |= isPulling;
             if (!wasPulled && struckWith > 0)
                 PeakEnergy = Math.Max(PeakEnergy, Energy / struckWith);

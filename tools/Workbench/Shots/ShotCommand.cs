@@ -45,7 +45,8 @@ static class ShotCommand
         var balls = table.Scene.balls.Select(ball =>
             new { Id = ball.ballId, ball.body.Position.X, ball.body.Position.Y, Pocketed = ball.state == BallState.IntoHole });
         game.Errors.ForEach(error => Console.Error.WriteLine(error.Text));
-        return Report.Finish(new { Steps = table.Scene.ShotSteps, FirstHit = result.FirstHitBall?.ballId, balls }, game.Errors.Count == 0);
+        var report = new { Steps = table.Scene.ShotSteps, table.Scene.FastestAtEnd, FirstHit = result.FirstHitBall?.ballId, balls };
+        return Report.Finish(report, game.Errors.Count == 0);
     }
 
     static float ParseOne(ArgumentResult argument) => Parse(argument, 1, "a number")[0];

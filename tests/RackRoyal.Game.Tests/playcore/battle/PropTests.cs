@@ -59,6 +59,24 @@ public class PropTests
     }
 
     [Fact]
+    public void An_aim_line_given_at_the_start_lasts_the_first_shot_and_can_then_be_used_again()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(3, 1, 2, 3), () => PropSystem.AddPropToLevelStart(PropType.AIM_LINE));
+
+        // Round 1 opens while the prop still flies to the bar.
+        Assert.Equal((1, PredictMode.Simple), (game.Battle._currentShootId, ShotPredictSystem.predictMode));
+        game.RunUntil(() => ShotPredictSystem.predictMode == PredictMode.RealSimulate, seconds: 3);
+        Assert.Equal(PropUseResultEnum.PROP_EFFECTED, PropSystem.CheckCanUse(PropType.AIM_LINE));
+
+        Assert.Equal(FoulState.Valid, game.Pot(3));
+        Assert.Equal(PredictMode.Simple, ShotPredictSystem.predictMode);
+        Assert.Equal(PropUseResultEnum.SUCCESS, PropSystem.CheckCanUse(PropType.AIM_LINE));
+
+        game.UseFromStock(PropType.AIM_LINE);
+        Assert.Equal(PredictMode.RealSimulate, ShotPredictSystem.predictMode);
+    }
+
+    [Fact]
     public void A_free_ball_is_not_sold_to_a_player_who_has_ball_in_hand()
     {
         using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));

@@ -32,6 +32,7 @@ public class TutorialTests
         game.RunUntil(() => game.CanShoot);
 
         Assert.Equal(BallState.OnTable, game.Ball(0).state);
+        Assert.Equal(Vector3.UnitX, game.Cue.currentShotInfo.Dir);
         game.Shoot(ShotChoice.ToPot(game.Battle, game.Ball(1))!);
         Leave(game);
     }

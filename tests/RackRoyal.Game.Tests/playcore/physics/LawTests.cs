@@ -5,13 +5,14 @@ namespace RackRoyal.Game.Tests;
 public sealed class LawTests : PracticeFixture
 {
     [Theory]
-    [InlineData(BattleType.Normal, 10)]
-    [InlineData(BattleType.Reward, 10)]
-    [InlineData(BattleType.Normal, 15)]
-    public void Random_shots_keep_every_law_and_repeat_to_the_bit(BattleType type, int tableId)
+    [InlineData(BattleType.Normal, 10, 1, false)]
+    [InlineData(BattleType.Reward, 10, 1, false)]
+    [InlineData(BattleType.Normal, 15, 1, false)]
+    [InlineData(BattleType.Reward, 10, 2, true)]
+    public void Random_shots_keep_every_law_and_repeat_to_the_bit(BattleType type, int tableId, int seed, bool aimLine)
     {
         Table.Lay(PracticeLevels.Rack with { type = type, tableId = tableId });
-        var audit = new ShotAudit(Game, Table, seed: 1);
+        var audit = new ShotAudit(Game, Table, seed, aimLine);
 
         for (var shot = 0; shot < 10; shot++)
             audit.PlayOne();

@@ -81,6 +81,29 @@ public sealed class PredictionTests : PracticeFixture
         Assert.DoesNotContain(Prediction.balls, ball => ball.trackLine.Node.Active);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_that_has_let_a_ball_in_play_go_or_lays_one_on_another_is_left_and_the_shot_plays_on_by_itself(bool letsGo)
+    {
+        Lay((0, 0), (5, -11));
+        Table.Shoot(Vector2.UnitY, 0.3f);
+        var unsteered = PlaceOf(0);
+        Scene.RollBack();
+        ShotPredictSystem.SetPredictMode(PredictMode.RealSimulate);
+        Table.Aim(Vector2.UnitY, 0.3f);
+        var records = Prediction.frameBuffer.OrderBy(frame => frame.Key).Select(frame => frame.Value.ballStateInfos).ToList();
+
+        // As when ball 1 has spent its budget of contacts and left the simulation, though on the table it is still in play.
+        if (letsGo)
+            records[0].RemoveAll(state => state.Index == 1);
+        records[^1][0] = records[^1][0] with { Pos = new(letsGo ? new Vector3(3, -3, 0) : new Vector3(5, -10.3f, 0)) };
+        Table.Shoot();
+
+        AssertNear(unsteered, PlaceOf(0), 0.01f);
+        Assert.InRange(Vector2.Distance(PlaceOf(0), PlaceOf(1)), 0.99f, 100);
+    }
+
     [Fact]
     public void A_track_ends_at_the_fourth_collision_and_a_new_aim_starts_afresh()
     {

@@ -51,13 +51,50 @@ public sealed class ShotTests : PracticeFixture
         Assert.Equal(1001, PhysicConfig.current.version);
     }
 
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(0.04f, 1, 1)]
+    [InlineData(-0.03f, 1, 0.7f)]
+    public void A_shot_on_the_reward_table_that_would_run_past_the_cut_brings_every_ball_to_rest_first(float x, float y, float power)
+    {
+        Table.Lay(PracticeLevels.Rack with { type = BattleType.Reward });
+        var speeds = new List<float>();
+
+        Table.Aim(new Vector2(x, y), power);
+        Table.Shoot(() => speeds.Add(Scene.liveBalls.Max(ball => ball.body.Velocity.Length())));
+
+        // Half a second before the end a ball still runs fast, and it is seen to slow down: none is stopped dead.
+        Assert.InRange(Scene.ShotSteps, 1800, 1924);
+        Assert.True(speeds[^32] > 5, $"Half a second before the end the fastest ball ran at {speeds[^32]}.");
+        Assert.InRange(Scene.FastestAtEnd, 0, 0.5f);
+        Assert.All(speeds[^8..], speed => Assert.InRange(speed, 0, 2));
+    }
+
+    [Theory]
+    [InlineData(BattleType.Normal, 1, false)]
+    [InlineData(BattleType.Normal, 0.3f, false)]
+    [InlineData(BattleType.Normal, 0.3f, true)]
+    [InlineData(BattleType.Reward, 0.1f, true)]
+    public void Side_spin_wears_off_by_itself_and_does_not_hold_up_the_shot(BattleType type, float power, bool withBall)
+    {
+        Vector2[] spots = withBall ? [new(0, -8), new(0, -3)] : [new(0, -8)];
+        Table.Lay(PracticeLevels.Of(spots) with { type = type });
+        Table.Shoot(Vector2.UnitY, power);
+        var plain = Scene.ShotSteps;
+
+        Scene.RollBack();
+        Table.Shoot(Vector2.UnitY, power, Vector2.UnitX);
+
+        Assert.InRange(Scene.ShotSteps - plain, -125, 125);
+    }
+
     [Fact]
     public void A_ball_still_being_drawn_in_when_the_shot_is_cut_off_counts_as_pocketed()
     {
         Lay((5.9f, 0));
         PhysicConfig.LoadConfig(PhysicConfig.Default with { MaxRoundFrame = 24 });
 
-        var result = Table.Shoot(Vector2.UnitX, 0.06f);
+        var result = Table.Shoot(Vector2.UnitX, 0.12f);
 
         Assert.Equal(28, Scene.ShotSteps);
         Assert.Equal([Table[0]], result.PocketBall);

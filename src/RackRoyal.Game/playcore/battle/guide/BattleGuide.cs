@@ -54,7 +54,9 @@ public sealed class BattleGuide : BattleLogicBase
 
         if (physicScene.WhiteBall.state == BallState.IntoHole)
             physicScene.UpdateWhiteBallPos(FreeSpot());
-        currentMapInfo.defaultShot.Dir = Vector3.UnitY;
+        // The cue is aimed up the table for the lesson; after it, the aim is left where the player had it.
+        if (_currentShootId == 1)
+            currentMapInfo.defaultShot.Dir = Vector3.UnitY;
         Cue.SetAimAble(true);
         Cue.StartAim(currentMapInfo.defaultShot);
     }

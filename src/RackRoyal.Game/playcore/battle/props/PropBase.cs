@@ -15,7 +15,6 @@ public abstract class PropBase
     {
         (this.battle, this.info, listenr, this.channel) = (battle, info, listener, channel);
         roundLeft = info.round;
-        battle.OnNextShootAction += OnNextShootAction;
         return UseProcess();
     }
 
@@ -34,6 +33,7 @@ public abstract class PropBase
     }
 
     /// <summary>Puts an effect in place between the listener's two notices, with the player's hands off the table meanwhile.</summary>
+    /// <remarks>A prop's shots are counted from the end of its use: one whose effect comes after a round opened gets them all.</remarks>
     protected async Task Apply(Func<Task> effect)
     {
         listenr.onUseProcessStart?.Invoke(this);
@@ -47,6 +47,7 @@ public abstract class PropBase
             CameraManager.Instance.BlockInput(false);
         }
 
+        battle.OnNextShootAction += OnNextShootAction;
         listenr.onUseProcessEnd?.Invoke(this);
     }
 

@@ -11,6 +11,15 @@ public abstract class RollingBall : Component
     /// <summary>A ball that has gone less far than this into something has only grazed it.</summary>
     const float MissedDepth = 0.005f;
 
+    /// <summary>How fast the cloth takes side spin away, in radians a second per second; full side spin is gone within 0.4 s.</summary>
+    const float SideSpinGrip = 600;
+
+    /// <summary>The drag, on motion and spin alike, that brings the balls still running to rest before a shot is cut off.</summary>
+    const float ClosingDrag = 15;
+
+    /// <summary>How long before the cut the balls are braked, so that none is seen to stop dead in full flight.</summary>
+    const float ClosingSeconds = 0.5f;
+
     /// <summary>The ball's number; 0 is the cue ball.</summary>
     public int ballId;
 
@@ -37,6 +46,24 @@ public abstract class RollingBall : Component
     }
 
     protected PhysicsWorld World => _physicsScene;
+
+    /// <summary>Whether a shot's step falls in its last moments before the cut, after which every ball still running is braked.</summary>
+    public static bool IsClosing(in PhysicConfigParms config, int step)
+    {
+        if (config.StepPerFrame <= 0 || config.StepTime <= 0)
+            return false;
+
+        // The cut comes at the end of the frame in which the count of steps passes the cap.
+        var lastStep = ((config.MaxRoundFrame / config.StepPerFrame) + 1) * config.StepPerFrame;
+        return step >= lastStep - (int)MathF.Round(ClosingSeconds / config.StepTime);
+    }
+
+    /// <summary>Brakes the ball through the next step, if it is still running on the table.</summary>
+    public void Brake()
+    {
+        if (state == BallState.OnTable && !body.IsSleeping)
+            (body.Drag, body.AngularDrag) = (ClosingDrag, ClosingDrag);
+    }
 
     /// <summary>Stops the ball and puts its body to sleep.</summary>
     public void Sleep() => body.Sleep();
@@ -145,6 +172,13 @@ public abstract class RollingBall : Component
     void FixVelocity(float dt)
     {
         var (velocity, spin) = (body.Velocity, body.AngularVelocity);
+        if (spin.Z != 0)
+        {
+            // The cloth grips a ball that turns on its spot, so side spin dies away by itself, whether the ball runs or not.
+            spin.Z = MathF.CopySign(MathF.Max(0, MathF.Abs(spin.Z) - (SideSpinGrip * dt)), spin.Z);
+            body.AngularVelocity = spin;
+        }
+
         var speed = velocity.Length();
         body.Drag = _config.BallDrags[speed switch { < 0.35f => 3, < 1 => 2, < 5 => 1, _ => 0 }];
         body.AngularDrag = _config.BallAngulaDrags[spin.LengthSquared() < 5 * 5 ? 1 : 0];

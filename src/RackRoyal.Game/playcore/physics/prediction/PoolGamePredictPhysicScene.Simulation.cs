@@ -64,6 +64,9 @@ public sealed partial class PoolGamePredictPhysicScene
                     balls[i].UpdatePhysicStep(config.StepTime);
             }
 
+            if (RollingBall.IsClosing(config, step))
+                balls.ForEach(ball => ball.Brake());
+
             if (_bNeedSyncFrame)
                 AddSyncFrame(step);
             if (step == firstStep && !balls.Exists(ball => ball is { state: BallState.OnTable, isSleeping: false, collisonCountLeft: > 0 }))
