@@ -12,6 +12,24 @@ public class LevelTests
         Assert.Empty(LevelLint.Problems());
     }
 
+    [Fact]
+    public void The_lint_finds_tables_that_a_long_game_runs_out_of()
+    {
+        const string Rows = """
+            [{"id":1,"LevelLv":1,"OrderId":1,"LevelId":"10_01_001"}, {"id":2,"LevelLv":2,"OrderId":1,"LevelId":"10_02_001"},
+             {"id":3,"LevelLv":3,"OrderId":1,"LevelId":"10_03_001"}, {"id":4,"LevelLv":4,"OrderId":1,"LevelId":"10_04_001"}]
+            """;
+        using var game = TestGame.Bare().WithTable("NormalMapPool", Rows)
+            .WithTable("BossMapPool", """[{"id":1,"OrderId":10,"LevelId":"10_05_001"}, {"id":2,"OrderId":20,"LevelId":"10_05_001"}]""")
+            .WithData();
+
+        var problems = LevelLint.Problems();
+
+        Assert.Contains("Tier 3: 1 rows for the 760 levels after the opening", problems);
+        Assert.Contains("BossMapPool: 2 rows for 80 bosses", problems);
+        Assert.Contains("10_05_001: named by 2 rows", problems);
+    }
+
     [Theory]
     [InlineData(10, 1, 0.6f, 0, "balls overlap")]
     [InlineData(10, 1, 6.4f, 5, "a ball is off the cloth or in a pocket")]

@@ -47,15 +47,14 @@ static class LevelLint
 
     static List<Vector2> Spots(MapInfo map) => map.ball.ConvertAll(ball => ball.Pos.XY);
 
-    static IEnumerable<string> Twins(List<ShippedMap> maps)
-    {
-        var layouts = maps.ConvertAll(map => (map.Name, map.Info.tableId, Spots: Spots(map.Info)));
-        return
-            from first in layouts.Index()
-            from second in layouts.Skip(first.Index + 1)
-            where first.Item.tableId == second.tableId && Placement.Alike(first.Item.Spots, second.Spots)
-            select $"{first.Item.Name} and {second.Name} are alike";
-    }
+    /// <summary>Layouts that pass for each other, on whatever tables they lie: a new table does not make a new level.</summary>
+    static IEnumerable<string> Twins(List<ShippedMap> maps) =>
+        from size in maps.ConvertAll(map => (map.Name, Spots: Spots(map.Info))).GroupBy(layout => layout.Spots.Count)
+        let layouts = size.ToList()
+        from first in layouts.Index()
+        from second in layouts.Skip(first.Index + 1)
+        where Placement.Alike(first.Item.Spots, second.Spots)
+        select $"{first.Item.Name} and {second.Name} are alike";
 
     static IEnumerable<string> ProblemsOfRows(Dictionary<string, BattleType> maps)
     {
@@ -70,6 +69,13 @@ static class LevelLint
 
         var (opening, pool, leagues) = (Config.GetLevelOrderList(), Config.GetNormalLevelList(), Config.GetLeagueUnlockList());
         var styles = AssetLibrary.Get<ScriptConfigData>(nameof(ScriptConfigData)).TableStyles.Count;
+        var (bosses, rewards) = (Config.GetBossLevelList(), Config.GetRewardLevelList());
+
+        // A player who stays in one tier meets a row of it at every level after the opening, and a boss after every tenth.
+        var levels = leagues.Count * GameConstant.ONE_LENGUE_LEVEL_COUNT;
+        var afterOpening = levels - Config.GetDefConfModel().FixLevelAmount;
+        var named = opening.Select(row => row.LevelId).Concat(pool.Select(row => row.LevelId))
+            .Concat(bosses.Select(row => row.LevelId)).Concat(rewards.Select(row => row.LevelId));
         return
         [
             .. Missing(BattleType.Normal, opening.Select(row => row.LevelId).Concat(pool.Select(row => row.LevelId))),
@@ -84,6 +90,10 @@ static class LevelLint
             .. leagues.Where(row => row.StyleId < 0 || row.StyleId >= styles)
                 .Select(row => $"League {row.OrderId} has no such table style"),
             .. opening.Count < Config.GetDefConfModel().FixLevelAmount ? ["The fixed order is too short"] : Array.Empty<string>(),
+            .. pool.GroupBy(row => row.LevelLv).Where(tier => tier.Count() < afterOpening)
+                .Select(tier => $"Tier {tier.Key}: {tier.Count()} rows for the {afterOpening} levels after the opening"),
+            .. bosses.Count < levels / 10 ? [$"BossMapPool: {bosses.Count} rows for {levels / 10} bosses"] : Array.Empty<string>(),
+            .. named.CountBy(name => name).Where(name => name.Value > 1).Select(name => $"{name.Key}: named by {name.Value} rows"),
         ];
     }
 }

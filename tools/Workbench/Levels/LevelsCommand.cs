@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.CommandLine;
 using RackRoyal.Workbench.Harness;
 using RackRoyal.Workbench.Levels.Composing;
@@ -24,10 +25,55 @@ static class LevelsCommand
         return new Command("levels", "Make and check the levels.") { generate, check, sheet };
     }
 
+    /// <summary>Rounds of replacing the levels that were not won briskly, before the seed is given up.</summary>
+    const int ProvingRounds = 8;
+
     static int Generate(int seed, string assetFolder)
     {
-        using var game = new HeadlessGame(boot: RackRoyalGame.BuildScene);
-        return Report.Finish(new { Maps = LevelFiles.Write(new Composer(seed).ComposeAll(), assetFolder) });
+        Composer composer;
+        Dictionary<Shelf, Level[]> shelves;
+        using (var game = new HeadlessGame(boot: RackRoyalGame.BuildScene))
+        {
+            composer = new Composer(seed);
+            shelves = composer.ComposeAll();
+        }
+
+        var replaced = Prove(composer, shelves);
+        using (var game = new HeadlessGame(boot: RackRoyalGame.BuildScene))
+            return Report.Finish(new { Maps = LevelFiles.Write(shelves, assetFolder), Replaced = replaced });
+    }
+
+    /// <summary>
+    /// Has the competent player try every composed contest, and puts a new level in the place of each that it did not win
+    /// briskly, so that none of them hangs on one lucky shot. Gives the number replaced.
+    /// </summary>
+    static int Prove(Composer composer, Dictionary<Shelf, Level[]> shelves)
+    {
+        List<(Shelf Shelf, int Place)> places =
+        [
+            .. from shelf in shelves.Keys.Where(shelf => shelf is not (Shelf.Opening or Shelf.Reward))
+               from place in Enumerable.Range(0, shelves[shelf].Length)
+               select (shelf, place),
+        ];
+        var replaced = 0;
+        for (var round = 0; places.Count > 0; round++)
+        {
+            if (round == ProvingRounds)
+                throw new InvalidOperationException($"{places.Count} levels were still not won after {round} rounds.");
+
+            places = places.AsParallel().AsOrdered().Where(place => !IsWonBriskly(shelves[place.Shelf][place.Place], place)).ToList();
+            foreach (var (shelf, place) in places)
+                shelves[shelf][place] = composer.Recompose(shelf, place, shelves[shelf].Length);
+            replaced += places.Count;
+        }
+
+        return replaced;
+
+        static bool IsWonBriskly(Level level, (Shelf Shelf, int Place) at)
+        {
+            var trial = LevelTrial.Play(LevelFiles.Shipped(at.Shelf, at.Place, level));
+            return trial.Problems.Count == 0 && trial.Shots <= (2 * level.Pots) + 2;
+        }
     }
 
     static int Check()
@@ -45,7 +91,13 @@ static class LevelsCommand
         var shotsByTier = trials.Where(trial => trial.Map.Tier > 0).GroupBy(trial => trial.Map.Tier).OrderBy(tier => tier.Key)
             .Select(tier => Math.Round(tier.Average(trial => trial.Shots), 1));
         var won = trials.Count(trial => trial.Won);
+
+        // A tier grows harder from its first row to its last; a mean for each hundred rows shows how fast.
+        var shotsByHundred = trials.Where(trial => trial.Map.Tier > 0).GroupBy(trial => trial.Map.Tier).OrderBy(tier => tier.Key)
+            .Select(tier => tier.GroupBy(trial => (int.Parse(trial.Map.Name[^3..], CultureInfo.InvariantCulture) - 1) / 100)
+                .OrderBy(hundred => hundred.Key).Select(hundred => Math.Round(hundred.Average(trial => trial.Shots), 1)));
         return Report.Finish(
-            new { Maps = contests.Count, Won = won, Problems = problems.Count, ShotsByTier = shotsByTier }, problems.Count == 0);
+            new { Maps = contests.Count, Won = won, Problems = problems.Count, ShotsByTier = shotsByTier, ShotsByHundred = shotsByHundred },
+            problems.Count == 0);
     }
 }

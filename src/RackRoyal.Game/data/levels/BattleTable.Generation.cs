@@ -69,20 +69,17 @@ public sealed partial class BattleTable
             GenerateRewardLevelModel(battle.Map.index).Forget();
     }
 
-    /// <summary>Makes the reward level of a key; past the table's end all are forgotten and it is key 0. Null if none is made.</summary>
+    /// <summary>
+    /// Makes the reward level of a key; past the table's end the rows serve again from the first, so that a player who plays on
+    /// keeps meeting every reward map in turn. Null if none is made.
+    /// </summary>
     public async Task<MapLevelModel?> GenerateRewardLevelModel(int levelIndex)
     {
         var rows = Config.GetRewardLevelList();
         if (rows.Count == 0 || GetRwLevelRecordByLevelIndex(levelIndex) is not null)
             return null;
 
-        if (levelIndex >= rows.Count)
-        {
-            ClearRewardRecord();
-            levelIndex = 0;
-        }
-
-        var level = rows[levelIndex].CreateLevel(levelIndex, LevelUnlockType.Lock);
+        var level = rows[levelIndex % rows.Count].CreateLevel(levelIndex, LevelUnlockType.Lock);
         UpdateRwLevelRecord(level);
         await MapLoader.LoadMapInfo(level.LevelId);
         return level;

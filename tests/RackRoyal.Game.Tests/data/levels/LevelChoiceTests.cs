@@ -58,8 +58,21 @@ public class LevelChoiceTests
         Assert.Equal(Config.GetLeagueUnlockList()[1].StyleId, levels[^1].TableStyle);
         var (firstBoss, lateBoss) = (Progress.GetBossLevelRecordByLevelIndex(10)!, Progress.GetBossLevelRecordByLevelIndex(810)!);
         Assert.Equal((firstBoss.LevelId, 810), (lateBoss.LevelId, lateBoss.LevelIndex));
-        Assert.Null(Progress.GetRwLevelRecordByLevelIndex(5));
-        Assert.Equal(Config.GetRewardLevelList()[0].LevelId, Progress.GetRwLevelRecordByLevelIndex(0)!.LevelId);
+        var (earlyReward, lateReward) = (Progress.GetRwLevelRecordByLevelIndex(5)!, Progress.GetRwLevelRecordByLevelIndex(805)!);
+        Assert.Equal((earlyReward.LevelId, 805), (lateReward.LevelId, lateReward.LevelIndex));
+    }
+
+    [Fact]
+    public void Reward_levels_past_the_tables_end_go_round_its_maps_again()
+    {
+        using var game = TestGame.Bare().WithData();
+        var rows = Config.GetRewardLevelList();
+        var keys = Enumerable.Range(rows.Count - 1, 3).ToList();
+        var levels = keys.ConvertAll(key => game.Await(Progress.GetRewardMapModel(key))!);
+
+        Assert.Equal([rows[^1].LevelId, rows[0].LevelId, rows[1].LevelId], levels.Select(level => level.LevelId));
+        Assert.Equal(keys, levels.Select(level => level.LevelIndex));
+        Assert.All(keys, key => Assert.NotNull(Progress.GetRwLevelRecordByLevelIndex(key)));
     }
 
     [Fact]

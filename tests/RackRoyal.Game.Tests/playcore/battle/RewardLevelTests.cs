@@ -58,7 +58,9 @@ public class RewardLevelTests
         game.Shoot(new PlannedShot(new Vector2(1, -1), 0.4f));
         game.RunUntil(() => game.Cue.moveAble);
         Assert.False(slider.intracable);
-        game.PlaceCueBall(new Vector2(0, -10));
+        var spots = from y in Enumerable.Range(-10, 8) from x in Enumerable.Range(-4, 9) select new Vector2(x, y);
+        var clear = spots.First(spot => battle.physicScene.balls.TrueForAll(ball => Vector2.Distance(ball.body.Position.XY, spot) > 1.5f));
+        game.PlaceCueBall(clear);
         Assert.True(slider.intracable);
     }
 

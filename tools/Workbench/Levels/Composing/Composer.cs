@@ -2,9 +2,19 @@ using static RackRoyal.Workbench.Levels.Composing.Figures;
 
 namespace RackRoyal.Workbench.Levels.Composing;
 
-/// <summary>Composes the pools, the boss maps and the reward maps from figures. Neighbours differ in kind, and no two are alike.</summary>
+/// <summary>
+/// Composes the pools, the boss maps and the reward maps from figures. Each shelf grows harder from its first level to its last,
+/// neighbours differ in kind, and no two levels on any table are alike.
+/// </summary>
 sealed class Composer(int seed)
 {
+    /// <summary>The levels of each tier: one for every level after the opening, so that no player meets a map twice.</summary>
+    public const int TierLevels = 760;
+
+    public const int Bosses = 80;
+
+    public const int Rewards = 100;
+
     const int MostSolids = 7;
     const int TriesPerKind = 200;
     const float Clearance = 0.25f;
@@ -12,79 +22,139 @@ sealed class Composer(int seed)
     static readonly Func<int, float, Vector2[]>[] Plain = [Row, Arc, Ring, Chevron, Zigzag, Wave, Wheel, Ladder, Star, Spiral];
     static readonly int[] OtherTables = [TableId.CutCorners, TableId.Island, TableId.FourPockets, TableId.EightPockets];
 
+    /// <summary>
+    /// How a shelf grows. The balls to pot climb from <see cref="Least"/> to <see cref="Most"/> across the shelf, less
+    /// <see cref="Lean"/>, which keeps the mean shots of a tier where players know them; the strictness of the rules and the share of
+    /// the other tables climb with them.
+    /// </summary>
+    sealed record Plan(int Least, int Most, float Lean, float FirstStrictness, float LastStrictness, float FirstOthers, float LastOthers);
+
+    static readonly Dictionary<Shelf, Plan> Plans = new()
+    {
+        [Shelf.Tier1] = new(3, 5, 0, 0.1f, 0.35f, 0.1f, 0.3f),
+        [Shelf.Tier2] = new(5, 7, -0.05f, 0.3f, 0.55f, 0.15f, 0.4f),
+        [Shelf.Tier3] = new(7, 9, 0.3f, 0.45f, 0.7f, 0.2f, 0.5f),
+        [Shelf.Tier4] = new(9, 13, 0.4f, 0.55f, 0.85f, 0.3f, 0.55f),
+        [Shelf.Boss] = new(10, 15, 0, 0.85f, 1, 0, 0),
+    };
+
     readonly Random _random = new(seed);
     readonly Dictionary<int, TableShape> _shapes = LevelLint.TableIds.ToDictionary(id => id, TableShape.Load);
-    readonly List<Level> _made = [];
+    readonly Dictionary<(bool OfTargets, int Size), List<Vector2[]>> _made = [];
 
     /// <summary>Lays out about that many balls on a table.</summary>
     delegate Vector2[] Kind(int count, TableShape table);
 
     public Dictionary<Shelf, Level[]> ComposeAll()
     {
-        _made.AddRange(Opening.Levels);
-        return new()
-        {
-            [Shelf.Opening] = Opening.Levels,
-            [Shelf.Tier1] = Compose(40, kind => Contest(kind, 3, 5, strictness: 0, TableFor(0.15f))),
-            [Shelf.Tier2] = Compose(40, kind => Contest(kind, 5, 7, strictness: 0.4f, TableFor(0.25f))),
-            [Shelf.Tier3] = Compose(40, kind => Contest(kind, 7, 9, strictness: 0.55f, TableFor(0.35f))),
-            [Shelf.Tier4] = Compose(180, kind => Contest(kind, 9, 13, strictness: 0.65f, TableFor(0.45f))),
-            [Shelf.Boss] = Compose(30, kind => Contest(kind, 10, 15, strictness: 1, TableId.Boss)),
-            [Shelf.Reward] = Compose(20, Reward),
-        };
+        foreach (var level in Opening.Levels)
+            Remember(level);
+        Dictionary<Shelf, Level[]> shelves = new() { [Shelf.Opening] = Opening.Levels };
+        foreach (var (shelf, count) in new[]
+                 {
+                     (Shelf.Tier1, TierLevels), (Shelf.Tier2, TierLevels), (Shelf.Tier3, TierLevels), (Shelf.Tier4, TierLevels),
+                     (Shelf.Boss, Bosses), (Shelf.Reward, Rewards),
+                 })
+            shelves[shelf] = Compose(shelf, count);
+        return shelves;
     }
 
-    Level[] Compose(int count, Func<Kind, Level?> attempt)
+    /// <summary>Another level for a place on a shelf, as hard as the place asks.</summary>
+    public Level Recompose(Shelf shelf, int place, int count)
     {
-        Kind[] kinds = [.. Plain.Select(Placed), Letter, Letter, Racked, Twins, Twins, Hangers, Nested];
-        List<Level> shelf = [];
-        for (Kind? last = null; shelf.Count < count;)
+        var kinds = Kinds();
+        while (true)
         {
             _random.Shuffle(kinds);
-            foreach (var kind in kinds.Where(kind => kind != last && shelf.Count < count))
+            if (kinds.Select(kind => Attempt(shelf, kind, place, count)).FirstOrDefault(level => level is not null) is { } level)
+                return level;
+        }
+    }
+
+    Level[] Compose(Shelf shelf, int count)
+    {
+        var kinds = Kinds();
+        List<Level> made = [];
+        for (Kind? last = null; made.Count < count;)
+        {
+            _random.Shuffle(kinds);
+            foreach (var kind in kinds.Where(kind => kind != last && made.Count < count))
             {
-                if (Enumerable.Range(0, TriesPerKind).Select(_ => attempt(kind)).FirstOrDefault(IsSound) is not { } level)
+                if (Attempt(shelf, kind, made.Count, count) is not { } level)
                     continue;
 
                 last = kind;
-                shelf.Add(level);
-                _made.Add(level);
+                made.Add(level);
             }
         }
 
-        return [.. shelf];
+        return [.. made];
     }
+
+    Kind[] Kinds() => [.. Plain.Select(Placed), Letter, Letter, Racked, Racked, Twins, Twins, Hangers, Nested];
+
+    Level? Attempt(Shelf shelf, Kind kind, int place, int count)
+    {
+        var progress = count > 1 ? place / (count - 1f) : 0;
+        var level = Enumerable.Range(0, TriesPerKind)
+            .Select(_ => shelf == Shelf.Reward ? Reward(kind, progress) : Contest(kind, Plans[shelf], progress, shelf == Shelf.Boss))
+            .FirstOrDefault(IsSound);
+        if (level is not null)
+            Remember(level);
+        return level;
+    }
+
+    // A level is kept by its targets and by all its balls: one that matches another in either would pass for it.
+    void Remember(Level level)
+    {
+        foreach (var (ofTargets, balls) in new[] { (true, level.Targets), (false, level.Spots) })
+        {
+            if (!_made.TryGetValue((ofTargets, balls.Length), out var alike))
+                _made[(ofTargets, balls.Length)] = alike = [];
+            alike.Add(balls);
+        }
+    }
+
+    bool IsNew(Level level) =>
+        !_made.GetValueOrDefault((true, level.Targets.Length), []).Exists(other => Placement.Alike(other, level.Targets))
+        && !_made.GetValueOrDefault((false, level.Spots.Length), []).Exists(other => Placement.Alike(other, level.Spots));
 
     bool IsSound(Level? level) =>
         level is not null
         && level.Spots.All(spot => _shapes[level.Table].IsFreeCloth(spot, Clearance))
         && level.Spots.Skip(1).All(spot => Vector2.Distance(spot, level.CueBall) > 2)
         && !Placement.Overlap([.. level.Spots.Select(spot => spot / 1.0003f)])
-        && !_made.Exists(other => other.Table == level.Table && Placement.Alike(other.Targets, level.Targets));
+        && IsNew(level);
 
-    /// <summary>A level with from <paramref name="least"/> to <paramref name="most"/> balls to pot.</summary>
-    Level? Contest(Kind kind, int least, int most, float strictness, int table)
+    /// <summary>A level a little harder than the one before it on its shelf.</summary>
+    Level? Contest(Kind kind, Plan plan, float progress, bool isBoss)
     {
-        var pots = _random.Next(least, most + 1);
+        var middle = plan.Least + (progress * (plan.Most - plan.Least)) - plan.Lean;
+        var pots = Math.Clamp((int)MathF.Round(middle + ((_random.NextSingle() - 0.5f) * 1.6f)), plan.Least, plan.Most);
+        var strictness = float.Lerp(plan.FirstStrictness, plan.LastStrictness, progress);
 
         // In eight-ball a player pots one group and the eight, so there are nearly twice as many balls.
-        var eightBall = strictness > 0 && Chance(0.25f);
+        var eightBall = Chance(0.25f);
         var wanted = eightBall ? Math.Min(15, (2 * pots) - 1) : pots;
+        var table = isBoss ? TableId.Boss
+            : Chance(float.Lerp(plan.FirstOthers, plan.LastOthers, progress)) ? Pick(OtherTables)
+            : TableId.Standard;
         var balls = kind(wanted, _shapes[table]);
-        if (eightBall ? balls.Length != wanted : balls.Length < least || balls.Length > most)
+        if (eightBall ? balls.Length != wanted : Math.Abs(balls.Length - pots) > 1 || balls.Length < plan.Least || balls.Length > plan.Most)
             return null;
 
-        var isRack = balls.Length > 5 && balls.Skip(1).Any(ball => Vector2.Distance(ball, balls[0]) < Frozen + 0.01f);
+        var isRack = balls.Length > 3 && balls.Skip(1).Any(ball => Vector2.Distance(ball, balls[0]) < Frozen + 0.01f);
         var rules = (isRack ? Rules.Break : Rules.None) | (eightBall ? EightBallRules(strictness) : TargetRules(strictness, isRack));
-        var obstacles = !eightBall && balls.Length <= MostSolids && Chance(strictness + 0.15f) ? Guard(balls) : null;
+        var obstacles = !eightBall && balls.Length <= MostSolids && Chance(strictness + 0.1f) ? Guard(balls) : null;
         return new Level(
             CueBallFor(balls), balls, obstacles is not null && Chance(strictness) ? rules | Rules.FirstHit : rules, obstacles, table);
     }
 
-    /// <summary>A figure at each end of the table, with the cue ball between them.</summary>
-    Level? Reward(Kind kind)
+    /// <summary>A figure at each end of the table, with the cue ball between them; later ones hold more balls.</summary>
+    Level? Reward(Kind kind, float progress)
     {
-        var far = kind(_random.Next(10, 16), _shapes[TableId.Reward]);
+        var least = 10 + (int)(progress * 4);
+        var far = kind(_random.Next(least, least + 3), _shapes[TableId.Reward]);
         Vector2[] balls = [.. far, .. far.Turned(180)];
         return balls.Length >= 20 ? new Level(Vector2.Zero, balls, Table: TableId.Reward) : null;
     }
@@ -92,10 +162,10 @@ sealed class Composer(int seed)
     Rules EightBallRules(float strictness) =>
         Pick(Rules.EightBall, Rules.EightBall, Rules.Solids, Rules.Stripes)
         | (Chance(strictness * 0.6f) ? Rules.FirstHit : Rules.None)
-        | (Chance(strictness * 0.4f) ? Rules.CallTheEight : Rules.None);
+        | (Chance(0.1f + (strictness * 0.35f)) ? Rules.CallTheEight : Rules.None);
 
     Rules TargetRules(float strictness, bool isRack) =>
-        !isRack && Chance(strictness * 0.4f) ? Pick(Rules.InOrder, Rules.InOrder, Rules.CallEveryPot) : Rules.None;
+        !isRack && Chance(0.1f + (strictness * 0.35f)) ? Pick(Rules.InOrder, Rules.InOrder, Rules.CallEveryPot) : Rules.None;
 
     /// <summary>A small wall between the player and the figure.</summary>
     Vector2[] Guard(Vector2[] balls) => Pick<Func<int, float, Vector2[]>>(Row, Chevron)(_random.Next(2, 5), Pick(1.6f, 2.2f, 3))
@@ -105,19 +175,20 @@ sealed class Composer(int seed)
         balls.Min(ball => ball.Y) < -6 ? Vector2.Zero : new Vector2(Pick(0, 0, 0, -3, 3), Pick(-6.5f, -8, -9.5f));
 
     Kind Placed(Func<int, float, Vector2[]> figure) => (count, _) =>
-        figure(count, Gap(count)).Turned(figure == Row ? Pick(0, 35, 60, 90, 120, 145) : Pick(0, 0, 180, 90)).Moved(0, Height());
+        figure(count, Gap(count)).Turned((figure == Row ? Pick(0, 35, 60, 90, 120, 145) : Pick(0, 0, 180, 90)) + Tilt())
+            .Moved(Aside(), Height());
 
-    Vector2[] Letter(int count, TableShape table) => Glyph(Pick([.. Glyphs.Keys]), Pick(1.5f, 1.8f, 2.1f, 2.4f)).Moved(0, Height());
+    Vector2[] Letter(int count, TableShape table) => Glyph(Pick([.. Glyphs.Keys]), Between(1.5f, 2.4f)).Moved(Aside(), Height());
 
     Vector2[] Racked(int count, TableShape table) =>
-        Rack(Pick(3, 6, 10, 15), Pick(Frozen, Frozen, 1.6f, 2.2f)).Turned(Pick(0, 0, 180)).Moved(0, Height());
+        Rack(count, Pick(Frozen, Frozen, Between(1.5f, 2.3f))).Turned(Pick(0, 0, 180) + Tilt()).Moved(Aside(), Height());
 
     /// <summary>A small figure and its mirror image.</summary>
     Vector2[] Twins(int count, TableShape table)
     {
         var height = Height();
-        var half = Pick(Plain[..5])(Math.Max(2, count / 2), Pick(1.3f, 1.6f, 2)).Turned(Pick(0, 45, 90, 135, 270))
-            .Moved(Pick(2.8f, 3.4f, 4), height);
+        var half = Pick(Plain[..5])(Math.Max(2, count / 2), Between(1.3f, 2)).Turned(Pick(0, 45, 90, 135, 270) + Tilt())
+            .Moved(Between(2.8f, 4), height);
         return [.. half.Mirrored(), .. count % 2 == 1 ? Spots(0, height) : []];
     }
 
@@ -125,7 +196,7 @@ sealed class Composer(int seed)
     Vector2[] Hangers(int count, TableShape table)
     {
         var pockets = table.Pockets.OrderByDescending(pocket => pocket.Centre.Y).Take(Pick(2, 4, 6, 8)).ToList();
-        var (each, reach, gap, inLine) = (Math.Clamp(count / pockets.Count, 1, 3), Pick(2.6f, 3.2f, 3.8f), Pick(1.2f, 1.5f), Chance(0.4f));
+        var (each, reach, gap, inLine) = (Math.Clamp(count / pockets.Count, 1, 3), Between(2.6f, 3.8f), Between(1.2f, 1.5f), Chance(0.4f));
         return
         [
             .. pockets.SelectMany(pocket =>
@@ -143,14 +214,19 @@ sealed class Composer(int seed)
     {
         var inner = count < 7 ? 1 : 3;
         Vector2[] figure = [.. Arc(Math.Max(3, count - inner), Gap(count)), .. Rack(inner, 1.4f)];
-        return figure.Turned(Pick(0, 180)).Moved(0, Height());
+        return figure.Turned(Pick(0, 180) + Tilt()).Moved(Aside(), Height());
     }
 
-    int TableFor(float shareOfOthers) => Chance(shareOfOthers) ? Pick(OtherTables) : TableId.Standard;
+    float Gap(int count) => count <= 6 ? Between(2, 3.6f) : Between(1.3f, 2.3f);
 
-    float Gap(int count) => count <= 6 ? Pick(2, 2.5f, 3, 3.6f) : Pick(1.3f, 1.6f, 1.9f, 2.3f);
+    float Height() => Between(2.5f, 8.5f);
 
-    float Height() => Pick(2.5f, 4, 5.5f, 6.2f, 7, 8.5f);
+    /// <summary>A little off the long axis, now and then.</summary>
+    float Aside() => Chance(0.5f) ? 0 : Between(-1.5f, 1.5f);
+
+    float Tilt() => Chance(0.5f) ? 0 : Between(-12, 12);
+
+    float Between(float least, float most) => float.Lerp(least, most, _random.NextSingle());
 
     bool Chance(float share) => _random.NextSingle() < share;
 

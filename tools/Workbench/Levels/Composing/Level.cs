@@ -39,6 +39,9 @@ sealed record Level(Vector2 CueBall, Vector2[] Targets, Rules Rules = Rules.None
 
     public bool Has(Rules rules) => (Rules & rules) == rules;
 
+    /// <summary>The balls that the player must pot: in eight-ball, one group and the eight.</summary>
+    public int Pots => Has(Rules.EightBall) ? (Targets.Length / 2) + 1 : Targets.Length;
+
     /// <summary>The balls' numbers, in the order of <see cref="Spots"/>.</summary>
     public IEnumerable<int> Numbers()
     {

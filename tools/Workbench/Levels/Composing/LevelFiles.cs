@@ -5,11 +5,10 @@ namespace RackRoyal.Workbench.Levels.Composing;
 /// <summary>Writes composed levels as map files, and the rows of the four tables that name them.</summary>
 static class LevelFiles
 {
-    const int BossRows = 80;
-    const int RewardRows = 100;
-
     /// <summary>The prop offers of the first levels, which bring the props in one by one.</summary>
     static readonly int[] FirstPropOffers = [1, 1, 1, 2, 2, 2, 3, 3, 3, 3];
+
+    static readonly int[] RewardShots = [5, 6, 4, 5, 6, 4];
 
     /// <summary>Gives the number of maps written.</summary>
     public static int Write(Dictionary<Shelf, Level[]> shelves, string assetFolder)
@@ -43,26 +42,32 @@ static class LevelFiles
             autoAimCueCount = row.tier < Shelf.Tier3 ? 2 : 3,
         }));
         var bosses = shelves[Shelf.Boss];
-        Rows("BossMapPool", Enumerable.Range(0, BossRows).Select(i => new
+        Rows("BossMapPool", bosses.Select((boss, i) => new
         {
             id = i + 1,
             LevelLv = Math.Min(3, (i / 10) + 1),
             OrderId = (i + 1) * 10,
-            LevelId = NameOf(Shelf.Boss, i % bosses.Length),
-            Hp = HitPoints(bosses[i % bosses.Length]),
+            LevelId = NameOf(Shelf.Boss, i),
+            Hp = HitPoints(boss),
             autoAimCueCount = 3,
         }));
-        Rows("RewardLevelModel", Enumerable.Range(0, RewardRows).Select(i => new
+
+        // The shots run from four to six, five on average as ever, with a quarter of a minute for each.
+        Rows("RewardLevelModel", shelves[Shelf.Reward].Select((_, i) => new
         {
             id = i + 1,
             OrderId = i + 1,
-            LevelId = NameOf(Shelf.Reward, i % shelves[Shelf.Reward].Length),
-            ShootLimit = 5,
-            TimeLimit = 90,
+            LevelId = NameOf(Shelf.Reward, i),
+            ShootLimit = RewardShots[i % RewardShots.Length],
+            TimeLimit = 15 * (RewardShots[i % RewardShots.Length] + 1),
             BallCoins = 20 + (i / 20 * 5),
         }));
         return shelves.Values.Sum(levels => levels.Length);
     }
+
+    /// <summary>The level as the game would read it from its map file.</summary>
+    public static ShippedMap Shipped(Shelf shelf, int index, Level level) =>
+        new(NameOf(shelf, index), MapLoader.MadeReady(MapLoader.ParseFromJsonString(MapText(shelf, level))), (int)shelf);
 
     static string NameOf(Shelf shelf, int index) => FormattableString.Invariant($"10_{(int)shelf:D2}_{index + 1:D3}");
 

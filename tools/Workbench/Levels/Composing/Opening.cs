@@ -58,7 +58,7 @@ static class Opening
 
         // Other tables.
         new(new(0, 0), Spots(3.4f, 10, 3.4f, -10).Mirrored(), Table: TableId.CutCorners),
-        new(Baulk, Wheel(7, 3.2f).Moved(0, 5), Table: TableId.CutCorners),
+        new(Baulk, Wheel(7, 3.2f).Turned(30).Moved(0, 5), Table: TableId.CutCorners),
         new(new(0, -3), Spots(4.6f, 10.8f, 4.4f, 2).Mirrored(), Table: TableId.Island),
         new(Baulk, Ring(6, 4.4f).Moved(0, 6.2f), Table: TableId.Island),
         new(new(0, -2), Row(5, 3.6f).Turned(63).Moved(0, 2), Table: TableId.FourPockets),
