@@ -28,6 +28,7 @@ public sealed partial class RwSettlementView : ViewComp
     bool _isPlayed;
     bool clickable = true;
     int rewardCoin;
+    PendingReward _reward = null!;
 
     public void OnRotClick() => TryStartRewardFlow().Forget();
 
@@ -46,7 +47,11 @@ public sealed partial class RwSettlementView : ViewComp
             return;
 
         clickable = false;
-        GameManager.Instance.GoRwSettlement().Forget();
+        DataBase.SaveTogether(() =>
+        {
+            GameManager.Instance.GoRwSettlement().Forget();
+            _reward.Pay();
+        });
         Close();
     }
 
@@ -76,7 +81,7 @@ public sealed partial class RwSettlementView : ViewComp
         var model = (RwSettlementViewModel)ViewModel!;
         (_getRewardCoins, _battle) = (model.getRewardCoins, model.battle);
         _stake.Text = FormattableString.Invariant($"{_getRewardCoins}");
-        Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin, true)));
+        _reward = Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin, true)));
 
         StartRoutine(BlinkRings());
         Slot.Init();
