@@ -35,6 +35,39 @@ public class KillTests
     }
 
     [Fact]
+    public void A_kill_at_any_frame_of_the_wheel_finds_each_milestone_claimed_with_its_coins()
+    {
+        var energy = Invariant($$"""[{"ItemType":3,"ItemCount":1,"ItemRate":1}]""");
+        var table = System.Text.Json.JsonSerializer.Serialize(new[] { new { id = 1, SpinReward = energy }, new { id = 2, SpinReward = energy } });
+        using var game = TestGame.AtTable(prepare: launched => launched.WithTable("LuckyWheelConfig", table));
+        AdMgr.AD_MGR = new EditorAdMgr();
+        var tuning = Config.GetDefConfModel();
+        game.Run(1);
+        var start = CoinsOnDisk(game);
+        game.Press("Wheel");
+        List<string> torn = [];
+        for (var spin = 0; spin < tuning.LuckyWheelAdList[1]; spin++)
+        {
+            game.Tap("Spin");
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Step();
+                var claimed = JsonNode.Parse(game.FileText("Common"))!["luckyWheelGetRewardList"]!.AsArray().Select(step => (int)step!);
+                var owed = start + claimed.Sum(step => tuning.LuckyWheelRewardList[step]);
+                if (CoinsOnDisk(game) != owed)
+                    torn.Add(Invariant($"spin {spin + 1}, frame {frame}: {CoinsOnDisk(game)} coins for {owed}"));
+            }
+
+            game.WaitFor(ViewId.SpinGetRewardPopView);
+            game.Tap("Collect");
+            game.Run(2);
+        }
+
+        Assert.Empty(torn);
+        Assert.Equal(start + tuning.LuckyWheelRewardList[0] + tuning.LuckyWheelRewardList[1], CoinsOnDisk(game));
+    }
+
+    [Fact]
     public void A_withdrawal_reaches_the_disk_with_its_coins_and_its_place_in_the_queue()
     {
         using var game = TestGame.AtTable(redPacket: true);
@@ -104,6 +137,9 @@ public class KillTests
         game.WaitForFirstShot();
         Assert.InRange(DataBase.TimeFilter.GetOffLineTime(), 0, 2_000);
     }
+
+    static int CoinsOnDisk(TestGame game) => JsonNode.Parse(game.FileText("Item"))!["ownItemList"]!.AsArray()
+        .Where(item => (int)item!["type"]! == (int)ItemType.COIN).Sum(item => (int)item!["count"]!);
 
     static (int Stars, int LevelStars, int MaxUnlock, bool Level1Won) Stored(TestGame game)
     {
