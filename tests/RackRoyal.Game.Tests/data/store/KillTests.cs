@@ -38,7 +38,8 @@ public class KillTests
     public void A_kill_at_any_frame_of_the_wheel_finds_each_milestone_claimed_with_its_coins()
     {
         var energy = Invariant($$"""[{"ItemType":3,"ItemCount":1,"ItemRate":1}]""");
-        var table = System.Text.Json.JsonSerializer.Serialize(new[] { new { id = 1, SpinReward = energy }, new { id = 2, SpinReward = energy } });
+        var table = System.Text.Json.JsonSerializer.Serialize(
+            new[] { new { id = 1, SpinReward = energy }, new { id = 2, SpinReward = energy } });
         using var game = TestGame.AtTable(prepare: launched => launched.WithTable("LuckyWheelConfig", table));
         AdMgr.AD_MGR = new EditorAdMgr();
         var tuning = Config.GetDefConfModel();
