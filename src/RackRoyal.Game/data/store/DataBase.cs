@@ -2,7 +2,10 @@ using System.Text;
 
 namespace RackRoyal.Game.Data;
 
-/// <summary>The player's eight tables. They take turns to be saved, so that no frame writes more than one file.</summary>
+/// <summary>
+/// The player's eight tables. They take turns to be saved, one file a tick, except that a change spanning several is written
+/// with all of them at once.
+/// </summary>
 public static class DataBase
 {
     const int SaveTickMs = 100;
