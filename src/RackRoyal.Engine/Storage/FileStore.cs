@@ -7,13 +7,20 @@ public sealed class FileStore
 {
     const string DraftEnding = ".writing";
 
+    // Lists the drafts of a write of several files once all of them are out, so that a write cut short there is finished later.
+    const string Replacing = ".replacing";
+
     readonly bool _flushToDisk;
 
-    /// <summary>Opens a folder, making it if need be. Only a scratch folder should do without <paramref name="flushToDisk"/>.</summary>
+    /// <summary>
+    /// Opens a folder, making it if need be, and finishes a write of several files that was cut short after all were written out.
+    /// Only a scratch folder should do without <paramref name="flushToDisk"/>.
+    /// </summary>
     public FileStore(string folder, bool flushToDisk = true)
     {
         Folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName);
         _flushToDisk = flushToDisk;
+        FinishReplacing();
     }
 
     /// <summary>The running application's data folder.</summary>
@@ -46,7 +53,10 @@ public sealed class FileStore
 
     public void WriteBytes(string name, ReadOnlyMemory<byte> bytes) => WriteAll((name, bytes));
 
-    /// <summary>Replaces several files, in order, and none of them until all have been written out.</summary>
+    /// <summary>
+    /// Replaces several files, in order, and none of them until all have been written out. A program killed in the middle of the
+    /// replacing leaves the old files, or the new ones once the folder is opened again.
+    /// </summary>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
         List<string> drafted = [];
@@ -64,19 +74,47 @@ public sealed class FileStore
 
             if (drafted.Find(Directory.Exists) is { } blocked)
                 throw new IOException($"'{blocked}' is a folder.");
-            drafted.ForEach(path => File.Move(path + DraftEnding, path, overwrite: true));
+            if (drafted.Count > 1)
+                DraftList(drafted);
         }
         catch
         {
             drafted.ForEach(path => File.Delete(path + DraftEnding));
             throw;
         }
+
+        // The list's arrival is the moment at which the new files count, all of them.
+        var list = PathOf(Replacing);
+        if (drafted.Count > 1)
+            File.Move(list + DraftEnding, list, overwrite: true);
+        drafted.ForEach(path => File.Move(path + DraftEnding, path, overwrite: true));
+        if (drafted.Count > 1)
+            File.Delete(list);
     }
 
     public void Delete(string name)
     {
         if (Exists(name))
             File.Delete(PathOf(name));
+    }
+
+    void DraftList(List<string> drafted)
+    {
+        using var stream = new FileStream(PathOf(Replacing) + DraftEnding, FileMode.Create, FileAccess.Write);
+        stream.Write(Encoding.UTF8.GetBytes(string.Join('\n', drafted)));
+        stream.Flush(_flushToDisk);
+    }
+
+    // Once the list is in place every draft on it counts, so the moves that a kill interrupted are made now.
+    void FinishReplacing()
+    {
+        var list = PathOf(Replacing);
+        if (!File.Exists(list))
+            return;
+
+        foreach (var path in File.ReadAllLines(list).Where(path => Accepts(path) && File.Exists(path + DraftEnding)))
+            File.Move(path + DraftEnding, path, overwrite: true);
+        File.Delete(list);
     }
 
     // A backslash separates folders on some systems, so it does on all.

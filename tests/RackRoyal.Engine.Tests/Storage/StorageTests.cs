@@ -27,6 +27,35 @@ public class StorageTests
         Assert.Equal("old", FileStore.Data.ReadText("saves/User"));
     }
 
+    [Theory]
+    [InlineData(false, "old old")]
+    [InlineData(true, "new new")]
+    public void A_write_of_several_files_killed_halfway_leaves_all_old_or_all_new(bool listed, string found)
+    {
+        var folder = HeadlessRun.ScratchFolder();
+        try
+        {
+            var store = new FileStore(folder, flushToDisk: false);
+            store.WriteAll(("User", "old"u8.ToArray()), ("saves/Battle", "old"u8.ToArray()));
+            store.WriteAll(("User", "new"u8.ToArray()), ("saves/Battle", "new"u8.ToArray()));
+
+            // As a kill leaves it: both drafts out, and the first of them moved into place only if the list had arrived.
+            File.WriteAllText(store.PathOf("saves/Battle.writing"), "new");
+            File.WriteAllText(store.PathOf("User"), listed ? "new" : "old");
+            File.WriteAllText(store.PathOf("saves/Battle"), "old");
+            if (listed)
+                File.WriteAllText(store.PathOf(".replacing"), $"{store.PathOf("User")}\n{store.PathOf("saves/Battle")}");
+
+            var reopened = new FileStore(folder, flushToDisk: false);
+            Assert.Equal(found, $"{reopened.ReadText("User")} {reopened.ReadText("saves/Battle")}");
+            Assert.False(reopened.Exists(".replacing"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Preferences_outlive_a_run_and_a_damaged_file_counts_as_empty()
     {

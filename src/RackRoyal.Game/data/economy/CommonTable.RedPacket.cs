@@ -37,9 +37,13 @@ public sealed partial class CommonTable
     /// <summary>The milliseconds that a withdrawal still waits; not positive if none does.</summary>
     public long GetWithdrawalLessTime(int id) => GetWithdrawalTime(id) + WithdrawalWaitMs - Now;
 
-    public int GetWithdrawalLessPeople(int id) => Record.withdrawalQueueDict.TryGetValue(id, out var ahead)
-        ? ahead
-        : Record.withdrawalQueueDict[id] = RandomUtil.GenerateInt(90, 105);
+    /// <summary>The people ahead in a step's queue, drawn and kept the first time that it is asked for.</summary>
+    public int GetWithdrawalLessPeople(int id)
+    {
+        if (!Record.withdrawalQueueDict.TryGetValue(id, out var ahead))
+            Set(Record.withdrawalQueueDict, id, ahead = RandomUtil.GenerateInt(90, 105));
+        return ahead;
+    }
 
     public void DoWithdrawalQueueSpeedUp(int id)
     {
@@ -109,8 +113,11 @@ public sealed partial class CommonTable
     {
         foreach (var id in Record.withdrawalDict.Keys.Where(id => GetWithdrawalLessTime(id) <= 0).ToList())
         {
-            if (DoRevertWithdrawal(id))
-                DataBase.Item.IncreaseCoin(Steps.GetCoinByWithdrawalStep(id));
+            DataBase.SaveTogether(() =>
+            {
+                if (DoRevertWithdrawal(id))
+                    DataBase.Item.IncreaseCoin(Steps.GetCoinByWithdrawalStep(id));
+            });
         }
     }
 

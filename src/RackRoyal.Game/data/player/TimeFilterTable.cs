@@ -42,7 +42,14 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
         var lastSeen = TimeUtils.GetUnixDateTime(_lastLogoutMs);
         (_today, _curHour, _hadInit) = (lastSeen.Date, lastSeen.Hour, true);
         GameTaskMgr.instance.AddTimeTask(() => RefreshTime(StepMs), StepMs, count: -1);
-        EventBus.Subscribe(BusEventConstant.ON_GAME_PAUSE, () => Set(ref Record.curLogoutTime, Now));
+        EventBus.Subscribe(BusEventConstant.ON_GAME_PAUSE, NoteLastSeen);
+    }
+
+    /// <summary>Marks the clock's counters for the next write, as the game is paused or closed: the clock alone never does.</summary>
+    public void NoteLastSeen()
+    {
+        if (_hadInit)
+            Set(ref Record.curLogoutTime, Now);
     }
 
     public bool IsDayChangeWhenLogin() => isDayChangeWhenLogin;

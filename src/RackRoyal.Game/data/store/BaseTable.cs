@@ -40,6 +40,10 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
             IsDirty = !TryWrite(Name.ToString(), DataJson.Write(Record));
     }
 
+    public (string Name, string Json) Draft() => (Name.ToString(), DataJson.Write(Record));
+
+    public void Saved() => IsDirty = false;
+
     /// <summary>Runs a daily reset now if this start is on a new day, and from then on whenever the day changes.</summary>
     protected static void EveryNewDay(Action reset)
     {

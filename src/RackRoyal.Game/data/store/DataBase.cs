@@ -1,6 +1,11 @@
+using System.Text;
+
 namespace RackRoyal.Game.Data;
 
-/// <summary>The player's eight tables. They take turns to be saved, so that no frame writes more than one file.</summary>
+/// <summary>
+/// The player's eight tables. They take turns to be saved, one file a tick, except that a change spanning several is written
+/// with all of them at once.
+/// </summary>
 public static class DataBase
 {
     const int SaveTickMs = 100;
@@ -57,7 +62,52 @@ public static class DataBase
         state.TableList.ElementAtOrDefault(state.SaveFlag++)?.Save();
     }
 
-    public static void SaveAll() => Own.TableList.ForEach(table => table.Save());
+    /// <summary>Writes every changed table at once, all of them or none.</summary>
+    public static void SaveAll()
+    {
+        var changed = Own.TableList.Where(table => table.IsDirty).ToList();
+        if (changed.Count == 0)
+            return;
+
+        var files = changed.ConvertAll(table => table.Draft());
+        try
+        {
+            FileStore.Data.WriteAll(files.Select(file => (file.Name, (ReadOnlyMemory<byte>)Encoding.UTF8.GetBytes(file.Json))));
+            changed.ForEach(table => table.Saved());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The tables stay changed, and go again with the next write.
+            AppLog.Error($"DataBase, saving {string.Join(", ", files.Select(file => file.Name))} failed. {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Makes a change that spans several tables, then writes every changed table at once, so that the files hold either the
+    /// state before it or the state after it, even if the program is killed. Changes of one table are left to the save tick.
+    /// </summary>
+    public static void SaveTogether(Action change)
+    {
+        var state = Own;
+        state.Together++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            if (--state.Together == 0)
+                SaveAll();
+        }
+    }
+
+    /// <inheritdoc cref="SaveTogether(Action)"/>
+    public static T SaveTogether<T>(Func<T> change)
+    {
+        var result = default(T)!;
+        SaveTogether(() => { result = change(); });
+        return result;
+    }
 
     sealed class State
     {
@@ -72,5 +122,6 @@ public static class DataBase
         public List<IDataTable> TableList = [];
         public bool HadLoad;
         public int SaveFlag;
+        public int Together;
     }
 }

@@ -13,4 +13,12 @@ public interface IDataTable
 
     /// <summary>Writes the record if it has changed.</summary>
     void Save();
+
+    bool IsDirty { get; }
+
+    /// <summary>The save file's name, and the record as it is to be written there.</summary>
+    (string Name, string Json) Draft();
+
+    /// <summary>Notes that the drafted record has reached its file.</summary>
+    void Saved();
 }

@@ -27,8 +27,10 @@ public sealed partial class GameManager
 
     public async Task GoRwSettlement()
     {
+        // Raised before the curtain, so that it is saved together with the reward that the settlement pays.
+        var unlocked = ++Levels.MaxUnlockRewardLevelIndex;
         await FastSettlementView.DoShow(CurtainTime);
-        await GoNextOrNewestRewardLevel(++Levels.MaxUnlockRewardLevelIndex, false);
+        await GoNextOrNewestRewardLevel(unlocked, false);
         await FastSettlementView.DoHide(CurtainTime);
     }
 

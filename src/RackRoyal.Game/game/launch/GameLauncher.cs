@@ -55,6 +55,7 @@ public sealed class GameLauncher : Component
         if (paused)
         {
             Service.Storage.Sync();
+            DataBase.TimeFilter.NoteLastSeen();
             DataBase.SaveAll();
             _lastPauseTime = now;
             EventBus.Publish(BusEventConstant.ON_GAME_PAUSE);
@@ -71,8 +72,10 @@ public sealed class GameLauncher : Component
     }
 
     // Saving waits until every screen is gone, because some of them pay their rewards as they are destroyed.
+    // A window is closed without a pause, so the session's clock is noted here.
     void SaveAtLast()
     {
+        DataBase.TimeFilter.NoteLastSeen();
         DataBase.SaveAll();
         if (awakeInitFinished)
             EventManager.INSTANCE.LogBaseEvent(EventPlace.vexu_game_kill);

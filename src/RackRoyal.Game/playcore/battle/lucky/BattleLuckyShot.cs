@@ -91,14 +91,17 @@ public sealed class BattleLuckyShot : BattleLogicBase
         }
 
         OnBattleFinish();
-        CheckResult(0);
-        if (DataBase.User.HasFreeLuckyShotToday)
+        DataBase.SaveTogether(() =>
         {
-            DataBase.User.UpdateFreeLuckyShotToday(false);
-            DataBase.User.UpdateFreeLuckyShotPlayTime();
-        }
+            CheckResult(0);
+            if (DataBase.User.HasFreeLuckyShotToday)
+            {
+                DataBase.User.UpdateFreeLuckyShotToday(false);
+                DataBase.User.UpdateFreeLuckyShotPlayTime();
+            }
 
-        DataBase.User.ClearLuckyShotPosRecord();
+            DataBase.User.ClearLuckyShotPosRecord();
+        });
     }
 
     protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)

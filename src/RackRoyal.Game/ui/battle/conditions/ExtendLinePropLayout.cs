@@ -47,8 +47,12 @@ public sealed class ExtendLinePropLayout : Component
         LogBtnClickEvent(_getPropByCoins ? "startpop_get_prop_bycoin_button" : "startpop_get_prop_byad_button");
         if (!_getPropByCoins)
             EarnByAd();
-        else if (DataBase.Item.DecreaseCoin(_payCoins, true))
-            GetLevelStartProp();
+        else
+            DataBase.SaveTogether(() =>
+            {
+                if (DataBase.Item.DecreaseCoin(_payCoins, true))
+                    GetLevelStartProp();
+            });
     }
 
     // The card may slide away while the advertisement is loading, so the listener cannot end with it.

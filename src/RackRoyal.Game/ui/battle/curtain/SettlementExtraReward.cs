@@ -54,14 +54,14 @@ public sealed class SettlementExtraReward : Component
 
     protected override void OnCreate() => Init().Forget();
 
-    static bool CheckReward(int total, int bonus)
+    static bool CheckReward(int total, int bonus) => DataBase.SaveTogether(() =>
     {
         if (DataBase.Common.CheckGetExtraReward(total) || !DataBase.Common.DoGetExtraLevelReward(total))
             return false;
 
         DataBase.Item.IncreaseCoin(bonus);
         return true;
-    }
+    });
 
     void DoRefreshUI(int battleShowCount, int needBattleCount)
     {

@@ -44,11 +44,11 @@ public sealed class GetGoldView : ViewComp
     async Task GetAward()
     {
         (clickable, hadGetReward) = (false, true);
-        var reward = Node.Attach(new PendingReward(() =>
+        var reward = Node.Attach(new PendingReward(() => DataBase.SaveTogether(() =>
         {
             DataBase.Common.GetNormalGold();
             DataBase.Item.IncreaseCoin(adRewardCoin);
-        }));
+        })));
         await Wait.Milliseconds(200, this);
         AudioManager.PlayAudio(ResourceManager.Audio_Spin_Get_Reward).Forget();
         await CoinShower.ToCounter(CoinShower.Origin, reward.Pay);

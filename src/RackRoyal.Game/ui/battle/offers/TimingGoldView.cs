@@ -91,8 +91,11 @@ public sealed partial class TimingGoldView : ViewComp
 
     void GetAward(int rate)
     {
-        DataBase.Item.IncreaseCoin(rate * model.coin);
-        DataBase.Common.GetTimingGold();
+        DataBase.SaveTogether(() =>
+        {
+            DataBase.Item.IncreaseCoin(rate * model.coin);
+            DataBase.Common.GetTimingGold();
+        });
         EffectManager.PlayCoinFx(adRewardTxt.Node.WorldPosition - new Vector2(0, 0.2f), ResCoinUI.FlightTarget, 4).Forget();
         DoClose();
     }

@@ -77,7 +77,10 @@ public sealed partial class PropBuyView : PropDialog
         ShowCounts();
     }
 
-    void OnBuyBtnClick()
+    // The coins and the props bought with them are saved together.
+    void OnBuyBtnClick() => DataBase.SaveTogether(Buy);
+
+    void Buy()
     {
         var cost = curCount * _singlePropPrice;
         if (cost > 0 && !DataBase.Item.DecreaseCoin(cost, true))

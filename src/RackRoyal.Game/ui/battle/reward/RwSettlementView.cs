@@ -27,6 +27,7 @@ public sealed partial class RwSettlementView : ViewComp
     bool _isPlayed;
     bool clickable = true;
     int rewardCoin;
+    PendingReward _reward = null!;
 
     public void OnRotClick() => TryStartRewardFlow().Forget();
 
@@ -45,7 +46,11 @@ public sealed partial class RwSettlementView : ViewComp
             return;
 
         clickable = false;
-        GameManager.Instance.GoRwSettlement().Forget();
+        DataBase.SaveTogether(() =>
+        {
+            GameManager.Instance.GoRwSettlement().Forget();
+            _reward.Pay();
+        });
         Close();
     }
 
@@ -75,7 +80,7 @@ public sealed partial class RwSettlementView : ViewComp
         var model = (RwSettlementViewModel)ViewModel!;
         _getRewardCoins = model.getRewardCoins;
         _stake.Text = FormattableString.Invariant($"{_getRewardCoins}");
-        Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin)));
+        _reward = Node.Attach(new PendingReward(() => DataBase.Item.IncreaseCoin(rewardCoin)));
 
         StartRoutine(BlinkRings());
         Slot.Init();

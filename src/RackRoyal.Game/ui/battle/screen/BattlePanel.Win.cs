@@ -39,17 +39,20 @@ public partial class BattlePanel
         }
 
         var lastModel = RecordOf(battle.currentMapInfo).Clone();
-        DataBase.Battle.AddTodayBattleWinCount();
-        GameManager.Instance.GoSettlement(battle, SettlementDataProcess(lastModel, battle), lastModel).Forget();
-        EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
-        DataBase.Battle.UpdateMapLevelRecordAfterSettlement(battle);
+        DataBase.SaveTogether(() =>
+        {
+            DataBase.Battle.AddTodayBattleWinCount();
+            GameManager.Instance.GoSettlement(battle, SettlementDataProcess(lastModel, battle), lastModel).Forget();
+            EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
+            DataBase.Battle.UpdateMapLevelRecordAfterSettlement(battle);
+        });
     }
 
-    static void PayLevelPot()
+    static void PayLevelPot() => DataBase.SaveTogether(() =>
     {
         DataBase.Item.IncreaseCoin(DataBase.Common.GetCurLevelCoins());
         DataBase.Common.ResetCurLevelCoins();
-    }
+    });
 
     static MapLevelModel RecordOf(MapInfo level)
     {

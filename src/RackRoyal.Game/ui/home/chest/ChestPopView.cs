@@ -62,7 +62,7 @@ public sealed partial class ChestPopView : ViewComp
     void NextChest()
     {
         StopRoutines();
-        _cards.ForEach(card => card.Reward.Pay());
+        DataBase.SaveTogether(() => _cards.ForEach(card => card.Reward.Pay()));
         if (_waiting.TryDequeue(out var chest))
         {
             _cards = chest.Cards;
@@ -159,8 +159,12 @@ public sealed partial class ChestPopView : ViewComp
     // The first helping is the one that is owed anyway.
     void GetAward(int rate)
     {
-        for (var helping = 1; helping < rate; helping++)
-            _cards.ForEach(card => Give(card.Item));
+        DataBase.SaveTogether(() =>
+        {
+            for (var helping = 1; helping < rate; helping++)
+                _cards.ForEach(card => Give(card.Item));
+            _cards.ForEach(card => card.Reward.Pay());
+        });
         Close();
     }
 

@@ -19,7 +19,8 @@ public sealed class LuckyShotGetRewardPopView : ViewComp
     protected override void OnOpen()
     {
         var model = (LuckyShotGetRewardViewModel)ViewModel!;
-        var amount = model.rewardType == BattleLuckyShot.REWARDTYPE_NONE ? PayCash() : PayCoins(model.rewardType, model.isFree);
+        var amount = DataBase.SaveTogether(() =>
+            model.rewardType == BattleLuckyShot.REWARDTYPE_NONE ? PayCash() : PayCoins(model.rewardType, model.isFree));
         rewardText.Text = Invariant($"+{amount}");
         if (model.isFree)
             BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE = model.rewardType;

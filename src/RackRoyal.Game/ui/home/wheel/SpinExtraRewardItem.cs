@@ -31,10 +31,18 @@ public sealed class SpinExtraRewardItem : Component
     {
         coinTextLayout.Shown(!state);
         finishIcon.Shown(state);
-        if (!state || !DataBase.Common.TryGetLuckyWheelReward(step))
+        if (!state || !DataBase.SaveTogether(Claim))
             return;
 
-        DataBase.Item.IncreaseCoin(coin);
         EffectManager.PlayCoinFx(coinTextLayout.WorldPosition, ResCoinUI.FlightTarget, 4).Forget();
+    }
+
+    bool Claim()
+    {
+        if (!DataBase.Common.TryGetLuckyWheelReward(step))
+            return false;
+
+        DataBase.Item.IncreaseCoin(coin);
+        return true;
     }
 }

@@ -77,14 +77,15 @@ public sealed class SpinRoot : Component
             Spin();
     }
 
-    void Spin()
+    // The spin and any milestone that it reaches are saved together.
+    void Spin() => DataBase.SaveTogether(() =>
     {
         DataBase.Common.DoLuckyWheelSpin();
         InFlow = true;
         SpinComponent.StartSpin();
         _prize = new SpinGetRewardViewModel(SpinComponent.Drawn) { onCollect = OnCollectReward };
         ON_SPIN_START?.Invoke();
-    }
+    });
 
     async Task OnSpinComplete()
     {

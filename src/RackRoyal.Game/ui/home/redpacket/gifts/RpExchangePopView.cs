@@ -36,12 +36,12 @@ public sealed class RpExchangePopView : ViewComp
         Buttons.Primary("Collect", () => view.OnGetButtonClick().Forget()));
 
     // A level that starts while the coins are in the air offers them again.
-    void Credit()
+    void Credit() => DataBase.SaveTogether(() =>
     {
         if (DataBase.Common.IsGetFirstCoins())
             return;
 
         DataBase.Common.GetFirstCoins();
         DataBase.Item.IncreaseCoin(GET_COINS);
-    }
+    });
 }

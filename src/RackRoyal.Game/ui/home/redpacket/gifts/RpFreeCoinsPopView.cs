@@ -28,7 +28,7 @@ public sealed class RpFreeCoinsPopView : ViewComp
     {
         _onCloseCallback = (ViewModel as RpFreeCoinsModel)?.OnCloseCall;
         _rewardCoins = RandomUtil.GenerateInt(2000, 2999);
-        _reward = PendingReward.Outliving(() => DataBase.Item.IncreaseCoin(_rate * _rewardCoins));
+        _reward = PendingReward.Outliving(Credit);
         CoinsText.Text = Invariant($"+{_rewardCoins}");
         AdCoinsText.SetParameter("value", _rewardCoins);
     }
@@ -59,11 +59,18 @@ public sealed class RpFreeCoinsPopView : ViewComp
     async Task GetAward()
     {
         (_hadGetReward, _rate) = (true, AdRate);
-        DataBase.Common.IncreasePlaceCoin(_rate * _rewardCoins, CoinPlace.COIN_FORM_LUCKY_GIFT);
         await Wait.Milliseconds(200, this);
         AudioManager.PlayAudio(ResourceManager.Audio_Ad_Get_Coin).Forget();
         Close();
     }
+
+    // The coins and the count of what advertisements have given are saved together, when the coins arrive.
+    void Credit() => DataBase.SaveTogether(() =>
+    {
+        DataBase.Item.IncreaseCoin(_rate * _rewardCoins);
+        if (_hadGetReward)
+            DataBase.Common.IncreasePlaceCoin(_rate * _rewardCoins, CoinPlace.COIN_FORM_LUCKY_GIFT);
+    });
 
     async Task FlyHome()
     {

@@ -113,13 +113,13 @@ public sealed class RpLuckyGiftView : ViewComp
         DoClose();
     }
 
-    void Credit()
+    void Credit() => DataBase.SaveTogether(() =>
     {
         DataBase.Item.IncreaseCoin(adRewardCoin);
         DataBase.Common.IncreasePlaceCoin(adRewardCoin, CoinPlace.COIN_FORM_LUCKY_GIFT);
         if (coinData.FromExcite)
             DataBase.Common.DoGetExciteReward();
-    }
+    });
 
     void DoClose()
     {

@@ -37,13 +37,17 @@ public sealed partial class RpWithdrawItem(RpWithdrawalConfig config) : Componen
             return;
         }
 
-        if (Ledger.DoWithdrawal(config.Id))
+        // The coins, the withdrawal and its place in the queue reach the disk together.
+        DataBase.SaveTogether(() =>
         {
-            EventMgr.INSTANCE.LogEvent(EventPlace.vexu_withdraw, payload: new() { ["id"] = config.Id, ["coin"] = config.CoinAmount });
-            DataBase.Item.DecreaseCoin(config.CoinAmount, true);
-        }
+            if (Ledger.DoWithdrawal(config.Id))
+            {
+                EventMgr.INSTANCE.LogEvent(EventPlace.vexu_withdraw, payload: new() { ["id"] = config.Id, ["coin"] = config.CoinAmount });
+                DataBase.Item.DecreaseCoin(config.CoinAmount, true);
+            }
 
-        Refresh();
+            Refresh();
+        });
     }
 
     public async Task OnQueueAdBtnClick()
