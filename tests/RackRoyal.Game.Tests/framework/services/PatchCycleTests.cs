@@ -100,18 +100,25 @@ public sealed class PatchCycleTests : IDisposable
         Publish(stamp: 1, version: 1, "a", "b");
         Update();
 
-        // What a kill leaves: the new copies written aside, and, once they all were, their manifest; some may be in place already.
+        // What a kill leaves: every new copy written out beside the one in use, and, once all were, the list of those to put in
+        // place; the kill may have come after some of them were.
         var manifest = JsonSerializer.Serialize(new { items = new[] { new { path = "a", version = 2 }, new { path = "b", version = 2 } } });
-        _game.WithFile("patch-incoming/b", "b@2");
+        _game.WithFile("patch/b.writing", "b@2").WithFile($"patch/{Manifest}.writing", manifest);
         if (wholeSet)
-            _game.WithFile("patch-incoming/" + Manifest, manifest).WithFile("patch/a", "a@2");
+        {
+            var patch = Service.Asset.Patches;
+            _game.WithFile("patch/a", "a@2")
+                .WithFile("patch/.replacing", string.Join('\n', new[] { "a", "b", Manifest }.Select(patch.PathOf)));
+        }
         else
-            _game.WithFile("patch-incoming/a", "a@2");
+        {
+            _game.WithFile("patch/a.writing", "a@2");
+        }
+
         _game.RestartWithData();
 
         Assert.Equal(kept, $"{Latest("a")} {Latest("b")}");
         Assert.Equal(wholeSet ? 2 : 1, Service.Asset.GetPatchVersion("b")!.version);
-        Assert.False(Directory.Exists(Path.Combine(_game.DataFolder, "patch-incoming")));
     }
 
     [Fact]

@@ -117,9 +117,7 @@ public sealed partial class AssetService
         }
     }
 
-    // A set of copies is written whole to a folder of its own, with its manifest last, before any of it takes the place of the copies in
-    // use. A start that finds a whole set there finishes moving it in; one that finds less throws it away. So a kill at any moment
-    // leaves the copies of one update, or of the one before it, and never some of each.
+    // A copy counts only once the patch manifest lists it, so that is written with them, in one write that a kill cannot split.
     bool SavePatchAssets(List<(AssetItemConfig Item, byte[] Content)> patches) => TryWrite(() =>
     {
         var versions = new OrderedDictionary<string, AssetItemConfig>(_patchVersions);
@@ -129,23 +127,8 @@ public sealed partial class AssetService
             versions[item.path] = item;
         }
 
-        if (patches.Select(patch => Patches.PathOf(patch.Item.path)).FirstOrDefault(Directory.Exists) is { } blocked)
-            throw new IOException($"'{blocked}' is a folder.");
-
         var manifest = Encoding.UTF8.GetBytes(JsonUtils.ArrayToJsonString([.. versions.Values]));
-        try
-        {
-            DiscardIncoming();
-            FileStore.Data.Subfolder(IncomingFolder)
-                .WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, manifest)]);
-        }
-        catch
-        {
-            DiscardIncoming();
-            throw;
-        }
-
-        MoveIncomingIn();
+        Patches.WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, manifest)]);
         _patchVersions = versions;
     });
 }

@@ -14,9 +14,6 @@ public sealed partial class AssetService
 
     const long NotListed = -1;
 
-    /// <summary>The folder, beside the downloaded copies, where an update's copies wait until all of them are written.</summary>
-    const string IncomingFolder = "patch-incoming";
-
     OrderedDictionary<string, AssetItemConfig> _localVersions = [];
     OrderedDictionary<string, AssetItemConfig> _patchVersions = [];
     OrderedDictionary<string, AssetItemConfig> _remoteVersions = [];
@@ -31,7 +28,8 @@ public sealed partial class AssetService
 
     public async Task Initialize()
     {
-        FinishLastSave();
+        // Opening the folder finishes an update whose copies a kill interrupted while they were being put in place.
+        _ = Patches.Folder;
         await LoadLocalManifest();
         _patchVersions = Index(await Service.Loader.LoadStringAsync(MANIFEST_FILE_NAME, AssetLoadType.Patch));
         await LoadRemoteManifest();
@@ -73,53 +71,6 @@ public sealed partial class AssetService
             AppLog.Warning($"AssetService, a malformed {typeof(T).Name} counts as empty: {error.Message}");
             return null;
         }
-    }
-
-    /// <summary>Moves in the copies of an update that was cut short while they were being moved, or drops one cut short before.</summary>
-    void FinishLastSave()
-    {
-        if (!Directory.Exists(FileStore.Data.PathOf(IncomingFolder)))
-            return;
-
-        try
-        {
-            if (File.Exists(Path.Join(FileStore.Data.PathOf(IncomingFolder), MANIFEST_FILE_NAME)))
-                MoveIncomingIn();
-            else
-                DiscardIncoming();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            AppLog.Warning($"AssetService, the last update's copies could not be moved in: {error.Message}");
-            DiscardIncoming();
-        }
-    }
-
-    /// <summary>Puts each waiting copy in place of the one in use, the manifest that lists them last.</summary>
-    void MoveIncomingIn()
-    {
-        var incoming = FileStore.Data.PathOf(IncomingFolder);
-        var manifest = File.ReadAllText(Path.Join(incoming, MANIFEST_FILE_NAME));
-
-        // The manifest lists every copy; those of earlier updates, and those moved in already, are not waiting.
-        foreach (var path in Index(manifest).Keys.Where(path => File.Exists(Path.Join(incoming, path))))
-            MoveIn(path);
-        MoveIn(MANIFEST_FILE_NAME);
-        Directory.Delete(incoming, recursive: true);
-
-        void MoveIn(string name)
-        {
-            var target = Patches.PathOf(name);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Move(Path.Join(incoming, name), target, overwrite: true);
-        }
-    }
-
-    void DiscardIncoming()
-    {
-        var incoming = FileStore.Data.PathOf(IncomingFolder);
-        if (Directory.Exists(incoming))
-            Directory.Delete(incoming, recursive: true);
     }
 
     async Task LoadLocalManifest()
