@@ -12,12 +12,17 @@ static class PlayCommand
     {
         Option<int> levels = new("--levels") { Description = "How many levels to win.", DefaultValueFactory = _ => 10 };
         Option<int> seed = new("--seed") { Description = "The seed of the game's chance.", DefaultValueFactory = _ => 1 };
-        Command command = new("play", "Play a fresh game without a window, by touches alone.") { levels, seed };
-        command.SetAction(given => Run(given.GetValue(levels), given.GetValue(seed)));
+        Option<string?> keep = new("--keep")
+        {
+            HelpName = "DIR",
+            Description = "Copies the saves there at the end, for the game to go on from with --data-dir.",
+        };
+        Command command = new("play", "Play a fresh game without a window, by touches alone.") { levels, seed, keep };
+        command.SetAction(given => Run(given.GetValue(levels), given.GetValue(seed), given.GetValue(keep)));
         return command;
     }
 
-    static int Run(int levels, int seed)
+    static int Run(int levels, int seed, string? keep)
     {
         using var game = new HeadlessGame(seed);
         var player = new CompetentPlayer(game);
@@ -34,8 +39,21 @@ static class PlayCommand
             Console.Error.WriteLine(stuck.Message);
         }
 
+        if (keep is not null)
+            game.Relaunch(() => CopyFolder(game.DataFolder, keep));
         game.Errors.ForEach(error => Console.Error.WriteLine(error.Text));
         return Report.Finish(new { player.Won, player.Shots, Errors = game.Errors.Count }, player.Won >= levels && game.Errors.Count == 0);
+    }
+
+    // The quit has saved every table, so the copy is what a player would leave behind.
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Join(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 
     static string Weigh()
