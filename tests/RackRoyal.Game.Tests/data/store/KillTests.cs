@@ -35,7 +35,7 @@ public class KillTests
     }
 
     [Fact]
-    public void A_kill_at_any_frame_of_the_wheel_finds_each_milestone_claimed_with_its_coins()
+    public void A_kill_at_any_frame_of_the_wheel_finds_each_spin_with_its_prize_and_each_milestone_with_its_coins()
     {
         var energy = Invariant($$"""[{"ItemType":3,"ItemCount":1,"ItemRate":1}]""");
         var table = System.Text.Json.JsonSerializer.Serialize(
@@ -45,6 +45,7 @@ public class KillTests
         var tuning = Config.GetDefConfModel();
         game.Run(1);
         var start = CoinsOnDisk(game);
+        var (firstEnergy, firstLeft) = (OnDisk(game, ItemType.ENERGY), SpinsLeftOnDisk(game));
         game.Press("Wheel");
         List<string> torn = [];
         for (var spin = 0; spin < tuning.LuckyWheelAdList[1]; spin++)
@@ -57,6 +58,11 @@ public class KillTests
                 var owed = start + claimed.Sum(step => tuning.LuckyWheelRewardList[step]);
                 if (CoinsOnDisk(game) != owed)
                     torn.Add(Invariant($"spin {spin + 1}, frame {frame}: {CoinsOnDisk(game)} coins for {owed}"));
+
+                // Each spin's prize is one energy.
+                var (prizes, spent) = (OnDisk(game, ItemType.ENERGY) - firstEnergy, firstLeft - SpinsLeftOnDisk(game));
+                if (prizes != spent)
+                    torn.Add(Invariant($"spin {spin + 1}, frame {frame}: {spent} spins spent for {prizes} prizes"));
             }
 
             game.WaitFor(ViewId.SpinGetRewardPopView);
@@ -139,8 +145,12 @@ public class KillTests
         Assert.InRange(DataBase.TimeFilter.GetOffLineTime(), 0, 2_000);
     }
 
-    static int CoinsOnDisk(TestGame game) => JsonNode.Parse(game.FileText("Item"))!["ownItemList"]!.AsArray()
-        .Where(item => (int)item!["type"]! == (int)ItemType.COIN).Sum(item => (int)item!["count"]!);
+    static int CoinsOnDisk(TestGame game) => OnDisk(game, ItemType.COIN);
+
+    static int OnDisk(TestGame game, ItemType type) => JsonNode.Parse(game.FileText("Item"))!["ownItemList"]!.AsArray()
+        .Where(item => (int)item!["type"]! == (int)type).Sum(item => (int)item!["count"]!);
+
+    static int SpinsLeftOnDisk(TestGame game) => (int)JsonNode.Parse(game.FileText("Common"))!["luckyWheelRemainCount"]!;
 
     static (int Stars, int LevelStars, int MaxUnlock, bool Level1Won) Stored(TestGame game)
     {

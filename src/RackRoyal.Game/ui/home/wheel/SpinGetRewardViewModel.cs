@@ -6,6 +6,9 @@ public sealed class SpinGetRewardViewModel(SpinItemModel model) : ViewModel
     public readonly SpinItemModel model = model;
     public Action? onCollect;
 
+    /// <summary>Uses up the spin that won the prize; it is saved with the prize.</summary>
+    public Action? spend;
+
     bool _granted;
 
     /// <summary>Gives the prize to the player, the first time that it is called.</summary>
@@ -15,9 +18,13 @@ public sealed class SpinGetRewardViewModel(SpinItemModel model) : ViewModel
             return;
 
         _granted = true;
-        if (model.ItemType == ItemType.COIN)
-            DataBase.Item.IncreaseCoin(model.ItemCount);
-        else
-            DataBase.Item.IncreaseItem(model.ItemType, model.ItemId, model.ItemCount);
+        DataBase.SaveTogether(() =>
+        {
+            spend?.Invoke();
+            if (model.ItemType == ItemType.COIN)
+                DataBase.Item.IncreaseCoin(model.ItemCount);
+            else
+                DataBase.Item.IncreaseItem(model.ItemType, model.ItemId, model.ItemCount);
+        });
     }
 }

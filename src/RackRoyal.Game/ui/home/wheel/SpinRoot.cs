@@ -77,15 +77,18 @@ public sealed class SpinRoot : Component
             Spin();
     }
 
-    // The spin and any milestone that it reaches are saved together.
-    void Spin() => DataBase.SaveTogether(() =>
+    // The spin is spent when its prize is given, in the same write, so that a kill while the wheel turns leaves neither.
+    void Spin()
     {
-        DataBase.Common.DoLuckyWheelSpin();
         InFlow = true;
         SpinComponent.StartSpin();
-        _prize = new SpinGetRewardViewModel(SpinComponent.Drawn) { onCollect = OnCollectReward };
+        _prize = new SpinGetRewardViewModel(SpinComponent.Drawn)
+        {
+            onCollect = OnCollectReward,
+            spend = () => DataBase.Common.DoLuckyWheelSpin(),
+        };
         ON_SPIN_START?.Invoke();
-    });
+    }
 
     async Task OnSpinComplete()
     {
