@@ -21,6 +21,9 @@ public sealed class FileStore
     readonly FileStore _root;
     FileOperations _operations = new();
 
+    // The moves of a write that are still to be made, in order, the list's first.
+    List<(string Draft, string Path)>? _waiting;
+
     /// <summary>
     /// Opens a folder, making it if need be. A write of several files that was cut short after all were written out is finished,
     /// here and in every folder below, and every draft that no such write lists is cleared: so only the folder's one user should
@@ -85,13 +88,13 @@ public sealed class FileStore
     /// replacing leaves the old files, or the new ones once the folder is opened again.
     /// </summary>
     /// <exception cref="IOException">
-    /// The files stay as they were; or, if a file that was to be replaced was held by another program all along, the write is
-    /// finished by the next one or by the next opening of the folder.
+    /// The files stay as they were; or, if one of them was held by another program all along, the new ones wait for the next write,
+    /// which puts them in place before anything else. Until then a kill leaves the old files or the new ones, all of them.
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
         var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).ToList();
-        FinishReplacing();
+        FinishWaiting();
         if (paths.Count == 0)
             return;
 
@@ -113,11 +116,9 @@ public sealed class FileStore
             // The list's arrival is the moment at which the new files count, all of them.
             if (drafted.Count > 1)
             {
-                drafted.Add((DraftOf(list, mark), list));
+                drafted.Insert(0, (DraftOf(list, mark), list));
                 Draft(DraftOf(list, mark), Encoding.UTF8.GetBytes(string.Join('\n', [mark, .. paths.Select(NameOf)])));
             }
-
-            Move(drafted[^1].Draft, drafted[^1].Path);
         }
         catch
         {
@@ -125,16 +126,13 @@ public sealed class FileStore
             throw;
         }
 
-        if (drafted.Count == 1)
-            return;
-
-        drafted.SkipLast(1).ToList().ForEach(draft => Move(draft.Draft, draft.Path));
-        TryDelete(list);
+        _waiting = drafted;
+        FinishWaiting();
     }
 
     public void Delete(string name)
     {
-        FinishReplacing();
+        FinishWaiting();
         if (Exists(name))
             Operations.Delete(PathOf(name));
     }
@@ -176,6 +174,19 @@ public sealed class FileStore
         }
     }
 
+    // A write whose moves were refused goes on from where it stopped, so that no later write overtakes it.
+    void FinishWaiting()
+    {
+        for (; _waiting is [var (draft, path), ..]; _waiting.RemoveAt(0))
+        {
+            if (File.Exists(draft))
+                Move(draft, path);
+        }
+
+        _waiting = null;
+        FinishReplacing();
+    }
+
     // Once the list is in place every draft on it counts, so the moves that were refused or that a kill interrupted are made now.
     void FinishReplacing()
     {
@@ -185,7 +196,7 @@ public sealed class FileStore
 
         foreach (var (draft, path) in Listed(File.ReadAllLines(list)).Where(listed => File.Exists(listed.Draft)))
             Move(draft, path);
-        Operations.Delete(list);
+        TryDelete(list);
     }
 
     IEnumerable<(string Draft, string Path)> Listed(string[] lines) =>

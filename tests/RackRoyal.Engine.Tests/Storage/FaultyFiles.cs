@@ -13,11 +13,19 @@ sealed class FaultyFiles : FileOperations
 
     public int Refusals { get; init; } = 1;
 
+    readonly Dictionary<Stream, string> _paths = [];
+
     /// <summary>Each operation asked for, as its number, its kind, and the file it is on.</summary>
     public List<(int Number, string Kind, string Path)> Log { get; } = [];
 
-    /// <summary>The bytes written to each file, by its path.</summary>
+    /// <summary>The bytes that the program meant to write to each file, by its path, whether they reached it or not.</summary>
     public Dictionary<string, byte[]> Written { get; } = [];
+
+    /// <summary>Which files the faults are in; the operations on others are made as asked, and not counted.</summary>
+    public Func<string, bool> Counts { get; init; } = _ => true;
+
+    /// <summary>Hears of each operation before it is made.</summary>
+    public Action<int>? Asked { get; set; }
 
     public int Count => Log.Count;
 
@@ -25,20 +33,24 @@ sealed class FaultyFiles : FileOperations
 
     public bool IsKilled => Count >= KillAt;
 
-    public override Stream Create(string path) => Goes("create", path) ? base.Create(path) : Stream.Null;
+    public override Stream Create(string path)
+    {
+        var stream = Goes("create", path) ? base.Create(path) : new MemoryStream();
+        _paths[stream] = path;
+        return stream;
+    }
 
     public override void Write(Stream stream, ReadOnlySpan<byte> bytes)
     {
-        var path = (stream as FileStream)?.Name ?? "";
-        if (!Goes("write", path))
-            return;
+        var path = _paths[stream];
         Written[path] = bytes.ToArray();
-        base.Write(stream, bytes);
+        if (Goes("write", path))
+            base.Write(stream, bytes);
     }
 
     public override void Flush(Stream stream, bool toDisk)
     {
-        if (Goes("flush", (stream as FileStream)?.Name ?? ""))
+        if (Goes("flush", _paths[stream]))
             base.Flush(stream, toDisk);
     }
 
@@ -46,7 +58,7 @@ sealed class FaultyFiles : FileOperations
     {
         if (!Goes("rename", from))
             return;
-        if (++Renames >= RefuseAt && Renames < RefuseAt + Refusals)
+        if (Counts(from) && ++Renames >= RefuseAt && Renames < RefuseAt + Refusals)
             throw new UnauthorizedAccessException($"Access to the path '{from}' is denied.");
         base.Move(from, to);
     }
@@ -64,6 +76,9 @@ sealed class FaultyFiles : FileOperations
 
     bool Goes(string kind, string path)
     {
+        if (!Counts(path))
+            return true;
+        Asked?.Invoke(Log.Count + 1);
         Log.Add((Log.Count + 1, kind, path));
         return Count < KillAt;
     }

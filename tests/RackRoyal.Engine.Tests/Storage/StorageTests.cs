@@ -19,7 +19,7 @@ public class StorageTests
     }
 
     [Fact]
-    public void A_write_that_fails_leaves_the_old_content()
+    public void A_file_held_by_another_program_keeps_its_old_content_and_takes_the_new_at_the_next_write()
     {
         using var stage = new TestStage();
         FileStore.Data.WriteText("saves/User", "old");
@@ -27,6 +27,9 @@ public class StorageTests
 
         Assert.IsType<UnauthorizedAccessException>(Record.Exception(() => FileStore.Data.WriteText("saves/User", "new")));
         Assert.Equal("old", FileStore.Data.ReadText("saves/User"));
+
+        FileStore.Data.WriteText("Other", "other");
+        Assert.Equal("new", FileStore.Data.ReadText("saves/User"));
         Assert.Equal(["User"], Directory.GetFiles(FileStore.Data.PathOf("saves")).Select(Path.GetFileName));
     }
 
