@@ -203,7 +203,7 @@ public sealed class FileStore
         lines is [var mark, .. var names] && !Path.IsPathRooted(mark)
             ? names.Where(Accepts).Select(name => (DraftOf(PathOf(name), mark), PathOf(name)))
 
-            // As the game's earlier versions left it: full paths, whose drafts carry no mark.
+            // As earlier versions of the store left it: full paths, whose drafts carry no mark.
             : lines.Where(Accepts).Select(path => (PathOf(path) + DraftEnding, PathOf(path)));
 
     void Recover()
