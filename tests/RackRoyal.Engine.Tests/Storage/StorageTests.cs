@@ -62,6 +62,27 @@ public class StorageTests
         }
     }
 
+    [Fact]
+    public void A_write_left_listed_by_an_earlier_version_of_the_store_is_finished()
+    {
+        var folder = HeadlessRun.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "User"), "old");
+            File.WriteAllText(Path.Combine(folder, "User.writing"), "new");
+            File.WriteAllText(Path.Combine(folder, "Item"), "new");
+            File.WriteAllText(Path.Combine(folder, ".replacing"), $"{Path.Combine(folder, "User")}\n{Path.Combine(folder, "Item")}");
+
+            var store = new FileStore(folder, flushToDisk: false);
+            Assert.Equal("new new", $"{store.ReadText("User")} {store.ReadText("Item")}");
+            Assert.Equal(["Item", "User"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>
     /// Writes three files twice, or three times, with the given faults in the second write and after it, then moves the folder and
     /// opens it as the next run would.
