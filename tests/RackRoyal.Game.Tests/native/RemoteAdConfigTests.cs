@@ -65,7 +65,7 @@ public sealed class RemoteAdConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_group_with_an_empty_file_is_tried_four_times_and_not_used_until_a_later_start_completes_it()
+    public void A_group_with_an_empty_file_is_tried_four_times_and_not_used_until_a_later_start_completes_it_alone()
     {
         Publish(ListNaming("B"), "B");
         _server.Files[PathOf("B", "Pve_AdKeyConfig")] = "";
@@ -76,11 +76,13 @@ public sealed class RemoteAdConfigTests : IDisposable
         Assert.True(UsesShippedSettings);
         Assert.Equal("AdConfig0", ReportedGroup);
 
-        // As a copy that was cut short would leave it.
+        // As a copy that was cut short would leave it; and the group's optional file is withdrawn meanwhile.
         _game.Host.Files.WriteText("patch/" + PathOf("B", "Pve_AdCacheConfig"), "[");
         Publish(ListNaming("B"), "B");
+        _server.Files.TryRemove(PathOf("B", "Pve_AdGroupConfig"), out _);
         Restart();
         Assert.False(UsesShippedSettings);
+        Assert.Equal("", AndroidAdConfigAccessor.INSTANCE.GetAdGroupConfig());
     }
 
     [Theory]
