@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static CueSolo.NativeCore.AdPlace;
 
 namespace RackRoyal.Game.Tests.Native;
@@ -142,14 +143,17 @@ public sealed class RemoteAdConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_never_answers_holds_the_advertisements_back_no_longer_than_the_start_up_limit()
+    public void A_server_that_never_answers_holds_the_advertisements_back_no_longer_than_the_start_up_limit_for_each_step()
     {
         _server.IsSilent = true;
         _game.WithData();
         Service.Network.startupTimeout = 1;
-        _game.StartNative();
 
-        // Having come back at all, the advertisements serve with the shipped settings.
+        // The limit is one of real time, since the server keeps to no game's clock. The version list and then the group's files
+        // each wait their limit out, and no more: their retries share it, and the group's four files wait side by side.
+        var waited = Stopwatch.StartNew();
+        _game.StartNative();
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0.9, 2 + 2);
         _game.ExpectError("the download of");
         Assert.True(UsesShippedSettings);
     }
