@@ -90,6 +90,7 @@ public class AdTableTests
         var accessor = AndroidAdConfigAccessor.INSTANCE;
         game.Await(accessor.NativeInit());
         var shipped = accessor.GetAdConfig();
+        Assert.True(AdConfigAccessor.IsUsable(shipped) && AdConfigAccessor.IsUsable(game.Await(Shipped("AdConfig/iOS"))));
 
         var downloaded = new NativeAdConfig { adKeyConfig = """[{"id":"k"}]""", adSettingConfig = "[]", adCacheConfig = "[]" };
         foreach (var refused in new[] { downloaded with { adCacheConfig = "" }, downloaded with { adSettingConfig = "<html>" },
