@@ -67,14 +67,15 @@ public class WheelTests
         game.CloseAd();
         Assert.Contains("Spins left today: 20", game.Texts);
 
+        var owned = LuckySpinConfigAccessor.INSTANCE.GetFreeSpinConfig()!.Select(slot => (slot.ItemType, slot.ItemId)).Distinct()
+            .ToDictionary(kind => kind, kind => game.CountOf(kind.ItemType, kind.ItemId));
         game.Tap("Spin");
         game.WatchAd();
         game.TapClose();
         var prize = Wheel.FreeRoot.SpinComponent.Drawn;
-        var owned = game.CountOf(prize.ItemType, prize.ItemId);
         game.Restart();
 
-        Assert.Equal(owned + prize.ItemCount, game.CountOf(prize.ItemType, prize.ItemId));
+        Assert.Equal(owned[(prize.ItemType, prize.ItemId)] + prize.ItemCount, game.CountOf(prize.ItemType, prize.ItemId));
         Assert.Equal(19, DataBase.Common.GetLuckyWheelRemainCount());
     }
 
