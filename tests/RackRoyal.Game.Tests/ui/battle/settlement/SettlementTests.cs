@@ -9,10 +9,10 @@ public sealed class SettlementTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_advertisement_triples_the_reward_once_and_quitting_still_pays_it()
+    public void The_advertisement_triples_the_reward_once_and_quitting_pays_nothing_twice()
     {
         var settlement = _game.WinToSettlement();
-        _game.SetCoins(0);
+        var paid = DataBase.Item.GetCoinCount();
         Assert.Contains("+100", _game.Texts);
         Assert.Equal(3, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
 
@@ -29,7 +29,7 @@ public sealed class SettlementTests : IDisposable
         Assert.False(settlement.AdBtn.Node.Active);
 
         _game.Restart();
-        Assert.Equal(300, DataBase.Item.GetCoinCount());
+        Assert.Equal(paid + 200, DataBase.Item.GetCoinCount());
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class SettlementTests : IDisposable
         _game.SetCoins(Fee);
         _game.Tap(first.Btns[0]);
         _game.RunUntil(() => _game.CanShoot);
-        Assert.Equal(100, DataBase.Item.GetCoinCount());
+        Assert.Equal(0, DataBase.Item.GetCoinCount());
 
         Assert.All(_game.WinToSettlement().Node.GetAll<RewardGetState>(), row => Assert.True(row.IsRewardGet));
         Assert.Equal(3, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
