@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Data;
+
 namespace RackRoyal.Game.Tests;
 
 public sealed class SettlementTests : IDisposable
@@ -30,6 +32,31 @@ public sealed class SettlementTests : IDisposable
 
         _game.Restart();
         Assert.Equal(paid + 200, DataBase.Item.GetCoinCount());
+    }
+
+    [Fact]
+    public void The_chest_progress_reaches_the_disk_with_the_coins()
+    {
+        DiskWatch<(int Progress, int Coins)>? watch = null;
+        void Begin()
+        {
+            if (watch is not null || !UIController.IsOpen(ViewId.SettlementView))
+                return;
+
+            // What the level paid as it was played is on the disk before the screen starts.
+            DataBase.SaveAll();
+            watch = new(_game, saves => (
+                Saved.OfChest(saves("ChestBox"), "chestProgressDict", ChestType.NORMAL), Saved.Count(saves("Item"), ItemType.COIN)));
+        }
+
+        _game.Stepped += Begin;
+        _game.WinToSettlement();
+        _game.Stepped -= Begin;
+        using var watched = watch!;
+
+        var (before, after) = (watched.First, (watched.First.Progress + 3, watched.First.Coins + 100));
+        Assert.Empty(watched.Breaking(saves => saves == before || saves == after));
+        Assert.Equal(after, watched.Last);
     }
 
     [Fact]

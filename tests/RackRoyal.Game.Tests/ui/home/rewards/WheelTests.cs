@@ -49,12 +49,16 @@ public class WheelTests
         game.Press("Wheel");
         for (var turn = 0; turn < 3; turn++)
         {
+            // The prize is paid as the wheel starts, and counted as it stops.
             var coins = game.Coins;
             game.Tap("Spin");
+            game.Run(1);
+            Assert.Equal(Invariant($"{coins}"), ResCoinUI.mainUI!.countText.Text);
             Collect(game);
 
             var topmost = Wheel.FreeRoot.Node.GetAll<SpinItem>().MaxBy(slot => slot.RewardText.Node.WorldPosition.Y)!;
-            Assert.Equal(Invariant($"{game.Coins - coins}"), topmost.RewardText.Text);
+            Assert.Equal(
+                (Invariant($"{game.Coins - coins}"), Invariant($"{game.Coins}")), (topmost.RewardText.Text, ResCoinUI.mainUI.countText.Text));
         }
     }
 
