@@ -77,8 +77,7 @@ public sealed partial class PropBuyView : PropDialog
         ShowCounts();
     }
 
-    // The coins and the props bought with them are saved together.
-    // The coins and the props are saved together; the prop that is used at once goes to work after the write.
+    // The coins and the props bought with them are saved together; a prop that is used at once goes to work after the write.
     void OnBuyBtnClick()
     {
         if (DataBase.SaveTogether(Buy) is { } usesOne)
