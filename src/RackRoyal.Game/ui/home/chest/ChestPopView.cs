@@ -49,7 +49,10 @@ public sealed partial class ChestPopView : ViewComp
         _closeCallback = model.closeCallback;
         EventManager.INSTANCE.LogOpenChestEvent((ChestType)model.openChestType, model.mapInfo);
         foreach (var chest in model.opened ?? DataBase.SaveTogether(model.Open))
-            _waiting.Enqueue(new(chest.Type, chest.Cards.ConvertAll(card => new Card(card.Item, Node.Attach(new PendingReward(card.Show))))));
+        {
+            var cards = chest.Cards.ConvertAll(card => new Card(card.Item, Node.Attach(new PendingReward(card.Show))));
+            _waiting.Enqueue(new(chest.Type, cards));
+        }
 
         NextChest();
     }

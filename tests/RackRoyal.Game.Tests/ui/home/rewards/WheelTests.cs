@@ -57,8 +57,8 @@ public class WheelTests
             Collect(game);
 
             var topmost = Wheel.FreeRoot.Node.GetAll<SpinItem>().MaxBy(slot => slot.RewardText.Node.WorldPosition.Y)!;
-            Assert.Equal(
-                (Invariant($"{game.Coins - coins}"), Invariant($"{game.Coins}")), (topmost.RewardText.Text, ResCoinUI.mainUI.countText.Text));
+            Assert.Equal(Invariant($"{game.Coins - coins}"), topmost.RewardText.Text);
+            Assert.Equal(Invariant($"{game.Coins}"), ResCoinUI.mainUI.countText.Text);
         }
     }
 
