@@ -56,6 +56,47 @@ public class WidgetTests
     }
 
     [Theory]
+    [InlineData(false, 750, 1334)]
+    [InlineData(true, 750, 1334)]
+    [InlineData(true, 422, 750)]
+    [InlineData(false, 1125, 2001)]
+    public void Messages_about_the_play_and_the_lucky_shot_s_play_button_stand_over_the_table_clear_of_the_power_slider(
+        bool leftHanded, int width, int height)
+    {
+        using var game = TestGame.Launch(configure: options => options with { ScreenSize = new Vector2(width, height) });
+        DataBase.System.IsOperateAreaInLeft = leftHanded;
+        game.Run(0.5);
+        var tips = GameTipsManager.INSTANCE;
+
+        tips.ShowBallEnumTips(BallEnum.Solid);
+        GameTipsManager.DoAddConditionToast(LocalizeConstant.please_call_pocket, true);
+        GameTipsManager.DoShowConditionToastGroup().Forget();
+        tips.ShowSideToast(LocalizeConstant.pocket_white_ball, true).Forget();
+        game.Run(0.8);
+
+        AssertOverTheTable("You are solids", "Tap a pocket to call it");
+        var side = Drawn.Box(Stage.Find<SideToast>()!.Node.Children[0]);
+        Assert.False(Drawn.Overlap(side, Drawn.Box(Stage.Find<BattlePanel>()!.powerSlider.handleRtf)), $"The side message covers {side}.");
+
+        game.Tap(Stage.Find<LuckyShotButton>()!);
+        game.RunUntil(() => UIController.IsOpen(ViewId.LuckyShotStartPopView));
+        Stage.Find<LuckyShotStartPopView>()!.OnCloseClick();
+        game.RunUntil(() => UIController.IsOpen(ViewId.LuckyShotFreeBottomPopView));
+        game.Run(0.5);
+        AssertOverTheTable("Play");
+    }
+
+    static void AssertOverTheTable(params string[] lines)
+    {
+        var middle = Screen.FlipY(CameraManager.main.WorldToScreen(Vector2.Zero)).X;
+        foreach (var line in lines)
+        {
+            var box = Drawn.Box(Stage.FindAll<Label>().Single(label => label.Text == line && label.Node.IsLive));
+            Assert.True(Math.Abs(box.Centre.X - middle) < 0.01f * Screen.Size.X, $"'{line}' stands at {box.Centre.X}, the table at {middle}.");
+        }
+    }
+
+    [Theory]
     [InlineData(10, 0)]
     [InlineData(10, 0.5)]
     [InlineData(10, 3)]
