@@ -86,6 +86,24 @@ public class WidgetTests
         AssertOverTheTable("Play");
     }
 
+    [Theory]
+    [InlineData(750, 1334)]
+    [InlineData(1125, 2001)]
+    public void The_energy_pop_up_comes_down_over_the_energy_counter_alone_and_shows_its_gain_on_itself(int width, int height)
+    {
+        using var game = TestGame.Launch(configure: options => options with { ScreenSize = new Vector2(width, height) });
+
+        game.Await(UIController.Open(ViewId.ResPopView, new ResPopViewModel { energyStartValue = 5, energyEndValue = 10 }));
+        game.Run(0.9);
+
+        var slab = Drawn.Box(Stage.Find<ResPopView>()!.root.Children[0]);
+        INode[] around = [ResCoinUI.mainUI!, Stage.Find<BattlePanel>()!.targetBallHolder.Parent!, Stage.Find<HomeSettingBtn>()!];
+        Assert.DoesNotContain(around, neighbour => Drawn.Overlap(slab, Drawn.Box(neighbour)));
+        Assert.True(Drawn.Overlap(slab, Drawn.Box(ResEnergyUI.mainUI!)));
+        var gain = Drawn.Box(Stage.FindAll<Label>().Single(label => label.Text == "+5" && label.Node.IsLive));
+        Assert.True(gain.Min.X >= slab.Min.X && gain.Max.X <= slab.Max.X, $"The gain stands at {gain}, the slab at {slab}.");
+    }
+
     static void AssertOverTheTable(params string[] lines)
     {
         var middle = Screen.FlipY(CameraManager.main.WorldToScreen(Vector2.Zero)).X;
