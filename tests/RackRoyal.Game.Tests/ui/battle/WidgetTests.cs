@@ -206,6 +206,9 @@ public class WidgetTests
         Rect[] parts = [LabelShowing($"0 / {wins}"), LabelShowing($"+{prize}"), coin];
         Assert.All(parts.Index(), part => Assert.DoesNotContain(parts.Skip(part.Index + 1), other => Drawn.Overlap(part.Item, other)));
 
+        // The gold prize stands beside the green fill, never on it, whatever the count.
+        Assert.False(Drawn.Overlap(parts[1], Drawn.Box(bonus.Node.GetAll<Slider>().Single())));
+
         var bar = Drawn.Box(bonus);
         Assert.True(Drawn.OnScreen(bar));
         INode[] around = [screen.pauseButton, Stage.Find<HomeSettingBtn>()!, Stage.Find<HomeSpinBtn>()!, screen.targetBallHolder.Parent!];
