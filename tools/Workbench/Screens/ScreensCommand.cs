@@ -103,7 +103,7 @@ static class ScreensCommand
     }
 
     /// <summary>The code that <paramref name="given"/> names, in full or by a start that fits no other, with every code there is.</summary>
-    static (string? Code, IReadOnlyList<string> Codes) FindLanguage(string given)
+    internal static (string? Code, IReadOnlyList<string> Codes) FindLanguage(string given)
     {
         using var game = new HeadlessGame();
         List<string> codes = [.. Localiser.Languages.Select(language => language.Code)];
