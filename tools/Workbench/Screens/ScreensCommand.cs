@@ -90,7 +90,7 @@ static class ScreensCommand
         var (language, codes) = FindLanguage(given);
         if (language is null)
         {
-            Console.Error.WriteLine($"There is no language '{given}' alone. The languages are {string.Join(", ", codes)}.");
+            Console.Error.WriteLine($"'{given}' names no language, or more than one. The languages are {string.Join(", ", codes)}.");
             return Report.Finish(new { Language = given, Languages = codes }, false);
         }
 
