@@ -104,6 +104,21 @@ public class WidgetTests
         Assert.True(gain.Min.X >= slab.Min.X && gain.Max.X <= slab.Max.X, $"The gain stands at {gain}, the slab at {slab}.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_banner_of_a_cleared_level_crowns_the_table(bool leftHanded)
+    {
+        using var game = TestGame.Launch();
+        DataBase.System.IsOperateAreaInLeft = leftHanded;
+        game.Run(0.5);
+
+        game.PullSlider(0.6f);
+        game.RunUntil(() => game.Texts.Contains("Level cleared!"));
+
+        AssertOverTheTable("Level cleared!");
+    }
+
     static void AssertOverTheTable(params string[] lines)
     {
         var middle = Screen.FlipY(CameraManager.main.WorldToScreen(Vector2.Zero)).X;
