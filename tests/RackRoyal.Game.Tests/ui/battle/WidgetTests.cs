@@ -125,7 +125,8 @@ public class WidgetTests
         foreach (var line in lines)
         {
             var box = Drawn.Box(Stage.FindAll<Label>().Single(label => label.Text == line && label.Node.IsLive));
-            Assert.True(Math.Abs(box.Centre.X - middle) < 0.01f * Screen.Size.X, $"'{line}' stands at {box.Centre.X}, the table at {middle}.");
+            var off = Math.Abs(box.Centre.X - middle);
+            Assert.True(off < 0.01f * Screen.Size.X, $"'{line}' stands at {box.Centre.X}, the table at {middle}.");
         }
     }
 

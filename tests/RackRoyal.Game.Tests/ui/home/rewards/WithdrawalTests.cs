@@ -110,7 +110,7 @@ public class WithdrawalTests
         {
             game.Step(5);
             Rect[] parts = [Drawn.Box(wallet), Drawn.Box(wallet.slider.Node.Parent!), Drawn.Box(wallet.guideHand.guideTrans)];
-            var touching = parts.SelectMany(part => controls.Where(control => Drawn.Overlap(part, control)).Select(control => (part, control)));
+            var touching = parts.SelectMany(part => controls.Where(control => Drawn.Overlap(part, control)).Select(_ => part));
             Assert.Empty(touching);
         }
     }
