@@ -19,6 +19,8 @@ public partial class BattlePanel
 
     IEnumerable<Resume> BattleFinishProcess(BattleNormalBase battle)
     {
+        // The banner crowns the table that was cleared, which stands aside of the screen's middle.
+        allComboEffect.WorldPosition = allComboEffect.WorldPosition with { X = CameraManager.TableMiddleX };
         allComboEffect.Shown();
         starProgress.UpdateProgress(1);
         starProgress.UpdateStar(battle.star);

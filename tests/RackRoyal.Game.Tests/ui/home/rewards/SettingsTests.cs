@@ -37,6 +37,10 @@ public class SettingsTests
         game.Press("Español");
 
         Assert.Equal("Español", Stage.FindAll<LanguageItem>().Single(row => row.langText.Colour == SKColors.Black).langText.Text);
+
+        // The settings beneath are out of sight until the language list closes, and then speak the language chosen.
+        Assert.DoesNotContain("Ajustes", game.Texts);
+        game.Press("Aceptar");
         Assert.Contains("Ajustes", game.Texts);
         game.Restart();
         Assert.Contains("Ruleta", game.Texts);
