@@ -51,10 +51,16 @@ public class HeadlessRun : IDisposable
     /// <summary>Whether a tap on the middle of an object would land on it.</summary>
     public static bool CanTouch(INode node) => Pointer.Enabled && Pointer.HitTest(Screen.FlipY(PointOf(node)))?.IsWithin(node) == true;
 
+    /// <summary>Raised after each frame, for whatever watches the game from outside it.</summary>
+    public event Action? Stepped;
+
     public void Step(long frames = 1)
     {
         for (var i = 0; i < frames; i++, Frames++)
+        {
             Host.Step();
+            Stepped?.Invoke();
+        }
     }
 
     public void Run(double seconds) => Step(Clock.FramesIn(seconds));

@@ -66,6 +66,7 @@ public static class BusEventConstant
     public const string UIItemCountChange = "UIItemCountChange";
     public const string UIHandnessAdapterChange = "UIHandnessAdapterChange";
     public const string UICurLevelItemCountChange = "UICurLevelItemCountChange";
+    public const string UICounterLagReleased = "UICounterLagReleased";
     public const string UIBattleWhiteBallMove = "UIBattleWhiteBallMove";
     public const string UIBattleAimChange = "UIBattleAimChange";
     public const string UIBattleReplay = "UIBattleReplay";

@@ -35,6 +35,53 @@ public class LimiterTests
         Assert.All(tail, i => Assert.Equal(mix[i], heard[i + delay], 0.01f));
     }
 
+    [Fact]
+    public void The_gain_is_already_falling_when_a_sudden_peak_comes_out_so_that_the_peak_keeps_its_shape()
+    {
+        // A quiet tone, and from 0.2 s on a tone four times full scale over it, with no fade in.
+        var mix = Stereo(Rate / 2, t => (0.3f * Sine(1000, t)) + (t >= 0.2f ? 4 * Sine(1500, t - 0.2f) : 0));
+        var heard = Left(Through(new Limiter(Rate, 2), mix, chunk: 333));
+        var arrival = Array.FindIndex(heard, sample => MathF.Abs(sample) > 0.5f);
+
+        // The millisecond before the loud tone comes out is one cycle of the quiet one, which is already turned down.
+        Assert.InRange(Rms(heard.AsSpan(arrival - (Rate / 1000), Rate / 1000)), 0, 0.8f * 0.3f / MathF.Sqrt(2));
+
+        // A limiter that only caught up with the loud tone would leave its first cycles to the clamp, which squares them off.
+        var peak = heard[arrival..(arrival + (Rate / 20))];
+        Assert.Equal(0, HeldAtTheCeiling(peak));
+        Assert.InRange(Level(peak, 4500) / Level(peak, 1500), 0, 0.001f);
+    }
+
+    /// <summary>How many times the level stays at the ceiling from one sample to the next.</summary>
+    static int HeldAtTheCeiling(float[] samples) =>
+        Enumerable.Range(1, samples.Length - 1)
+            .Count(i => MathF.Min(MathF.Abs(samples[i - 1]), MathF.Abs(samples[i])) >= Limiter.Ceiling - 1e-4f);
+
+    static float Sine(float frequency, float t) => MathF.Sin(MathF.Tau * frequency * t);
+
+    static float[] Left(float[] stereo) => [.. stereo.Where((_, i) => i % 2 == 0)];
+
+    static float Rms(ReadOnlySpan<float> samples)
+    {
+        var sum = 0f;
+        foreach (var sample in samples)
+            sum += sample * sample;
+        return MathF.Sqrt(sum / samples.Length);
+    }
+
+    /// <summary>The amplitude of one frequency in a run of samples.</summary>
+    static float Level(float[] samples, float frequency)
+    {
+        var (re, im) = (0.0, 0.0);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var phase = Math.Tau * frequency * i / Rate;
+            (re, im) = (re + (samples[i] * Math.Cos(phase)), im + (samples[i] * Math.Sin(phase)));
+        }
+
+        return (float)(2 * Math.Sqrt((re * re) + (im * im)) / samples.Length);
+    }
+
     static float[] Stereo(int frames, Func<float, float> wave) =>
         [.. Enumerable.Range(0, frames).SelectMany(i => Enumerable.Repeat(wave((float)i / Rate), 2))];
 

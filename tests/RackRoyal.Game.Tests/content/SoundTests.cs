@@ -49,6 +49,12 @@ public class SoundTests
         Assert.True(game.Host.Sound.Played.Count > 30);
         Assert.InRange(mix.Max(Math.Abs), 0.6f, Limiter.Ceiling);
         Assert.InRange(limiter.LeastGain, 0.4f, 1);
+
+        // It is the limiter that keeps the break down, not its last-resort clamp: no ear holds the ceiling for two samples.
+        var ears = music.Channels;
+        var held = Enumerable.Range(ears, mix.Length - ears)
+            .Count(i => MathF.Min(Math.Abs(mix[i - ears]), Math.Abs(mix[i])) >= Limiter.Ceiling - 1e-4f);
+        Assert.Equal(0, held);
     }
 
     [Fact]

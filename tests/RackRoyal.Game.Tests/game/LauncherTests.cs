@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace RackRoyal.Game.Tests.Flow;
 
 public class LauncherTests
@@ -56,10 +58,17 @@ public class LauncherTests
 
         game.Host.IsMinimised = true;
         Assert.Contains("4321", game.FileText("Item"), StringComparison.Ordinal);
+
+        // The session's clock is in that save too, and nothing is left over for a write that a paused game may never make.
+        var clock = game.FileText("TimeFliter");
+        Assert.Equal(TimeUtils.GetCurrentTimeUnix(), JsonNode.Parse(clock)!["curLogoutTime"]!.GetValue<long>());
+        Assert.False(DataBase.TimeFilter.IsDirty);
         game.Time.Advance(TimeSpan.FromSeconds(seconds));
         game.Host.IsMinimised = false;
 
         Assert.Equal(announced, heard.Count == 1);
+        game.Run(0.5f);
+        Assert.Equal(clock, game.FileText("TimeFliter"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static CueSolo.NativeCore.AdPlace;
 
 namespace RackRoyal.Game.Tests.Native;
@@ -65,7 +66,7 @@ public sealed class RemoteAdConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_group_with_an_empty_file_is_tried_four_times_and_not_used_until_a_later_start_completes_it()
+    public void A_group_with_an_empty_file_is_tried_four_times_and_not_used_until_a_later_start_completes_it_alone()
     {
         Publish(ListNaming("B"), "B");
         _server.Files[PathOf("B", "Pve_AdKeyConfig")] = "";
@@ -76,11 +77,13 @@ public sealed class RemoteAdConfigTests : IDisposable
         Assert.True(UsesShippedSettings);
         Assert.Equal("AdConfig0", ReportedGroup);
 
-        // As a copy that was cut short would leave it.
+        // As a copy that was cut short would leave it; and the group's optional file is withdrawn meanwhile.
         _game.Host.Files.WriteText("patch/" + PathOf("B", "Pve_AdCacheConfig"), "[");
         Publish(ListNaming("B"), "B");
+        _server.Files.TryRemove(PathOf("B", "Pve_AdGroupConfig"), out _);
         Restart();
         Assert.False(UsesShippedSettings);
+        Assert.Equal("", AndroidAdConfigAccessor.INSTANCE.GetAdGroupConfig());
     }
 
     [Theory]
@@ -140,14 +143,17 @@ public sealed class RemoteAdConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_never_answers_holds_the_advertisements_back_no_longer_than_the_start_up_limit()
+    public void A_server_that_never_answers_holds_the_advertisements_back_no_longer_than_the_start_up_limit_for_each_step()
     {
         _server.IsSilent = true;
         _game.WithData();
         Service.Network.startupTimeout = 1;
-        _game.StartNative();
 
-        // Having come back at all, the advertisements serve with the shipped settings.
+        // The limit is one of real time, since the server keeps to no game's clock. The version list and then the group's files
+        // each wait their limit out, and no more: their retries share it, and the group's four files wait side by side.
+        var waited = Stopwatch.StartNew();
+        _game.StartNative();
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0.9, 2 + 2);
         _game.ExpectError("the download of");
         Assert.True(UsesShippedSettings);
     }

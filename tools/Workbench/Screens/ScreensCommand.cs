@@ -10,7 +10,11 @@ static class ScreensCommand
     public static Command Create()
     {
         Option<string> folder = new("--out") { Description = "The folder for the pictures.", Required = true };
-        Option<string> language = new("--language") { Description = "en, zh-CN or es.", DefaultValueFactory = _ => "en" };
+        Option<string> language = new("--language")
+        {
+            Description = "en, zh-CN or es; the start of a code will do when it fits one alone.",
+            DefaultValueFactory = _ => "en",
+        };
         Option<Vector2> size = new("--size")
         {
             HelpName = "WxH",
@@ -43,13 +47,7 @@ static class ScreensCommand
         try
         {
             if (setting.LeftHanded || setting.RedPackets)
-            {
-                game.WaitForFirstShot();
-                DataBase.System.IsOperateAreaInLeft = setting.LeftHanded;
-                if (setting.RedPackets)
-                    game.Await(GameConstant.DoRedPacketSwitch(true));
-            }
-
+                Choose(game, setting, view);
             game.GoTo(view);
             game.SavePicture(path);
         }
@@ -65,11 +63,36 @@ static class ScreensCommand
         return [.. faults.Select(fault => $"{view}: {fault}")];
     }
 
-    static int Run(string folder, string language, Setting setting, string[] only)
+    // The choices are the player's, made in a game of their own; the start-up screen shows only once the game starts again with them.
+    static void Choose(HeadlessGame game, Setting setting, ViewId view)
+    {
+        game.WaitForFirstShot();
+        DataBase.System.IsOperateAreaInLeft = setting.LeftHanded;
+        if (setting.RedPackets)
+        {
+            game.Await(GameConstant.DoRedPacketSwitch(true));
+
+            // The mode welcomes a player with coins before anything else; a player has taken them before reaching the other screens.
+            if (view != ViewId.RpExchangePopView)
+                DataBase.Common.GetFirstCoins();
+        }
+
+        if (view == ViewId.StartupView)
+            game.Relaunch();
+    }
+
+    static int Run(string folder, string given, Setting setting, string[] only)
     {
         var unknown = only.Where(name => !Enum.TryParse<ViewId>(name, out var view) || !ScreenRoutes.Views.Contains(view)).ToList();
         if (unknown.Count > 0)
             return Report.Finish(new { Unknown = unknown }, false);
+
+        var (language, codes) = FindLanguage(given);
+        if (language is null)
+        {
+            Console.Error.WriteLine($"'{given}' names no language, or more than one. The languages are {string.Join(", ", codes)}.");
+            return Report.Finish(new { Language = given, Languages = codes }, false);
+        }
 
         var views = only.Length == 0 ? ScreenRoutes.Views : [.. only.Select(Enum.Parse<ViewId>).Distinct()];
         var faults = views.AsParallel().AsOrdered()
@@ -77,6 +100,16 @@ static class ScreensCommand
             .ToList();
         faults.ForEach(Console.Error.WriteLine);
         return Report.Finish(new { Screens = views.Count, Errors = faults.Count }, faults.Count == 0);
+    }
+
+    /// <summary>The code that <paramref name="given"/> names, in full or by a start that fits no other, with every code there is.</summary>
+    internal static (string? Code, IReadOnlyList<string> Codes) FindLanguage(string given)
+    {
+        using var game = new HeadlessGame();
+        List<string> codes = [.. Localiser.Languages.Select(language => language.Code)];
+        var exact = codes.Where(code => code.Equals(given, StringComparison.OrdinalIgnoreCase)).ToList();
+        var starting = codes.Where(code => given.Length > 0 && code.StartsWith(given, StringComparison.OrdinalIgnoreCase)).ToList();
+        return (exact is [var code] ? code : starting is [var only] ? only : null, codes);
     }
 
     static Vector2 ParseSize(ArgumentResult argument)

@@ -42,10 +42,10 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
         var lastSeen = TimeUtils.GetUnixDateTime(_lastLogoutMs);
         (_today, _curHour, _hadInit) = (lastSeen.Date, lastSeen.Hour, true);
         GameTaskMgr.instance.AddTimeTask(() => RefreshTime(StepMs), StepMs, count: -1);
-        EventBus.Subscribe(BusEventConstant.ON_GAME_PAUSE, NoteLastSeen);
     }
 
     /// <summary>Marks the clock's counters for the next write, as the game is paused or closed: the clock alone never does.</summary>
+    /// <remarks>The launcher calls it just before the save of a pause or a quit, so that the save holds it.</remarks>
     public void NoteLastSeen()
     {
         if (_hadInit)

@@ -9,6 +9,7 @@ namespace RackRoyal.Game.Data;
 public static class DataBase
 {
     const int SaveTickMs = 100;
+    const string AsyncChange = "A change saved together must be made at once: make it before or after the waiting, not across it.";
 
     public static UserTable User => Own.User;
 
@@ -108,6 +109,14 @@ public static class DataBase
         SaveTogether(() => { result = change(); });
         return result;
     }
+
+    /// <summary>Refused: only the part of a task before its first wait would be written together; the rest would escape.</summary>
+    [Obsolete(AsyncChange, error: true)]
+    public static void SaveTogether(Func<Task> change) => throw new NotSupportedException(AsyncChange);
+
+    /// <inheritdoc cref="SaveTogether(Func{Task})"/>
+    [Obsolete(AsyncChange, error: true)]
+    public static T SaveTogether<T>(Func<Task<T>> change) => throw new NotSupportedException(AsyncChange);
 
     sealed class State
     {

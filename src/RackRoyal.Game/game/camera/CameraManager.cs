@@ -30,6 +30,9 @@ public sealed class CameraManager(Camera uiCamera) : Component
     /// <summary>A point of the table in the UI's world.</summary>
     public static Vector2 TableToUi(Vector2 point) => UICamera.ScreenToWorld(main.WorldToScreen(point));
 
+    /// <summary>Where the table's middle stands across the UI's world, off the screen's by the width the controls take.</summary>
+    public static float TableMiddleX => TableToUi(Vector2.Zero).X;
+
     /// <summary>A point of the UI's world on the table.</summary>
     public static Vector2 UiToTable(Vector2 point) => main.ScreenToWorld(UICamera.WorldToScreen(point));
 

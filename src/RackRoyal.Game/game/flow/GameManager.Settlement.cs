@@ -25,10 +25,11 @@ public sealed partial class GameManager
         await FastSettlementView.DoHide(CurtainTime);
     }
 
-    public async Task GoRwSettlement()
+    /// <summary>Unlocks the reward level after the one just played; the caller saves it with the reward that it pays.</summary>
+    public int UnlockNextRewardLevel() => ++Levels.MaxUnlockRewardLevelIndex;
+
+    public async Task GoRwSettlement(int unlocked)
     {
-        // Raised before the curtain, so that it is saved together with the reward that the settlement pays.
-        var unlocked = ++Levels.MaxUnlockRewardLevelIndex;
         await FastSettlementView.DoShow(CurtainTime);
         await GoNextOrNewestRewardLevel(unlocked, false);
         await FastSettlementView.DoHide(CurtainTime);

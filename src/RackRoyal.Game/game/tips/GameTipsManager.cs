@@ -7,7 +7,6 @@ public sealed partial class GameTipsManager
     const float LongIdle = 3;
     const float NumberRest = 0.5f;
 
-    static readonly Vector2 OverTable = new(-0.3f, 1);
     static readonly Vector2 High = new(0, 1);
     static readonly Vector2 Low = new(0, -0.5f);
     static readonly SKColor Gain = (SKColor)new SKColorF(0.39f, 0.71f, 0.26f);
@@ -21,6 +20,9 @@ public sealed partial class GameTipsManager
 
     public static GameTipsManager INSTANCE => App.State<GameTipsManager>();
 
+    // What is said of the play stands over the table, which lies to one side of the screen's middle, away from the controls.
+    static Vector2 OverTable => High with { X = CameraManager.TableMiddleX };
+
     public void ShowBattleFoulTips(FoulState foulState)
     {
         if (foulTips.TryGetValue(foulState, out var term))
@@ -29,7 +31,7 @@ public sealed partial class GameTipsManager
 
     public void ShowBallEnumTips(BallEnum ballEnum) => Toast(
         new() { text = ballEnum == BallEnum.Solid ? LocalizeConstant.you_are_solids : LocalizeConstant.you_are_stripes, fillWidth = true },
-        High,
+        OverTable,
         ShortIdle);
 
     public void ShowPropUseResultTips(PropType propType, PropUseResultEnum useResult)

@@ -47,26 +47,73 @@ public class AdTableTests
         Assert.Equal((isLimited, true), (Ads.GetHighGroupLimitState(AdType.REWARD), Ads.GetHighGroupLimitState(AdType.INTER)));
     }
 
-    [Fact]
-    public void A_downloaded_configuration_replaces_the_shipped_one_only_if_it_is_whole_and_all_of_it_is_rows()
+    /// <summary>Downloaded copies of the four files; null leaves a file without one.</summary>
+    [Theory]
+    [InlineData("""[{"id":"k"}]""", "[]", "[]", """[{"id":"g"}]""", true)]
+    [InlineData("""[{"id":"k"}]""", "[]", "[]", null, true)]
+    [InlineData(null, null, null, """[{"id":"g"}]""", false)]
+    [InlineData("<html>", "[]", "[]", """[{"id":"g"}]""", false)]
+    [InlineData("{}", "[]", "[]", """[{"id":"g"}]""", false)]
+    [InlineData("""[{"id":"k"}]""", "[]", "[]", "[1]", false)]
+    public void Downloaded_copies_serve_only_as_a_whole_set_of_rows_and_else_the_shipped_set_serves_whole(
+        string? keys, string? settings, string? caching, string? groups, bool isTaken)
     {
-        const string groups = """[{"id":"g"}]""";
-        using var game = TestGame.Bare().WithPatch(Config.GetAssetId("Pve_AdGroupConfig", "AdConfig/Android"), groups)
-            .WithPatch(Config.GetAssetId("Pve_AdKeyConfig", "AdConfig/Android"), "<html>").WithData();
+        const string folder = "AdConfig/Android";
+        using var game = TestGame.Bare();
+        var copies = new NativeAdConfig
+        {
+            adKeyConfig = keys ?? "",
+            adSettingConfig = settings ?? "",
+            adCacheConfig = caching ?? "",
+            adGroupConfig = groups ?? "",
+        };
+        foreach (var (name, text) in new[] { ("Pve_AdKeyConfig", keys), ("Pve_AdSettingConfig", settings),
+                     ("Pve_AdCacheConfig", caching), ("Pve_AdGroupConfig", groups) })
+        {
+            if (text is not null)
+                game.WithPatch(Config.GetAssetId(name, folder), text);
+        }
+
+        game.WithData();
+        var accessor = AndroidAdConfigAccessor.INSTANCE;
+        var shipped = game.Await(Shipped(folder));
+        game.Await(accessor.NativeInit());
+
+        Assert.True(AdConfigAccessor.IsUsable(shipped));
+        Assert.Equal(isTaken ? copies : shipped, accessor.GetAdConfig());
+    }
+
+    [Fact]
+    public void A_set_handed_over_later_replaces_the_texts_in_force_only_if_it_is_whole_and_all_of_it_is_rows()
+    {
+        using var game = TestGame.Bare().WithData();
         var accessor = AndroidAdConfigAccessor.INSTANCE;
         game.Await(accessor.NativeInit());
-        Assert.Equal(groups, accessor.GetAdGroupConfig());
-        Assert.StartsWith("[", accessor.GetAdKeyConfig(), StringComparison.Ordinal);
+        var shipped = accessor.GetAdConfig();
+        Assert.True(AdConfigAccessor.IsUsable(shipped) && AdConfigAccessor.IsUsable(game.Await(Shipped("AdConfig/iOS"))));
 
         var downloaded = new NativeAdConfig { adKeyConfig = """[{"id":"k"}]""", adSettingConfig = "[]", adCacheConfig = "[]" };
         foreach (var refused in new[] { downloaded with { adCacheConfig = "" }, downloaded with { adSettingConfig = "<html>" },
                      downloaded with { adGroupConfig = "[1]" }, downloaded with { adKeyConfig = "{}" } })
         {
             accessor.DoUpdateConfig(refused);
-            Assert.Equal(groups, accessor.GetAdGroupConfig());
+            Assert.Equal(shipped, accessor.GetAdConfig());
         }
 
         accessor.DoUpdateConfig(downloaded);
         Assert.Equal(downloaded, accessor.GetAdConfig());
+    }
+
+    static async Task<NativeAdConfig> Shipped(string folder)
+    {
+        async Task<string> Text(string name) =>
+            await Service.Loader.LoadStringAsync(Config.GetAssetId(name, folder), AssetLoadType.Local) ?? "";
+        return new NativeAdConfig
+        {
+            adKeyConfig = await Text("Pve_AdKeyConfig"),
+            adSettingConfig = await Text("Pve_AdSettingConfig"),
+            adCacheConfig = await Text("Pve_AdCacheConfig"),
+            adGroupConfig = await Text("Pve_AdGroupConfig"),
+        };
     }
 }

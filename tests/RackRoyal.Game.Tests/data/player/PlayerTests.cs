@@ -64,7 +64,7 @@ public class PlayerTests
         Assert.Equal([0], hours);
         Assert.Equal((3000, 6000), (DataBase.TimeFilter.GetTodayOnlineTimeMs(), DataBase.TimeFilter.GetTotalOnlineTimeMs()));
 
-        EventBus.Publish(BusEventConstant.ON_GAME_PAUSE);
+        DataBase.TimeFilter.NoteLastSeen();
         game.ComeBackAfter(TimeSpan.FromMinutes(10));
         Assert.InRange(DataBase.TimeFilter.GetOffLineTime(), 600_000, 601_000);
         Assert.Equal((6000, 0), (DataBase.TimeFilter.GetTotalOnlineTimeMs(), DataBase.TimeFilter.GetCurOnlineTimeMs()));

@@ -7,27 +7,27 @@ namespace RackRoyal.Game.Tests.Data;
 /// <summary>The save folder as a kill would leave it: whatever had reached the disk, and nothing that was still in memory.</summary>
 public class KillTests
 {
-    [Fact]
-    public void A_kill_at_any_frame_of_a_win_leaves_the_stars_and_the_levels_in_agreement()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_reaches_the_disk_with_its_play_its_stars_and_its_pot_together(bool redPacket)
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.AtTable(redPacket);
         var player = new CompetentPlayer(game);
-        List<string> torn = [];
         int Level() => BattleFactory.currentBattle?.currentMapInfo.index ?? 0;
+        var wallet = CoinsOnDisk(game);
+        using var watch = new DiskWatch<Win>(game, Win.Read);
         while (Level() == 1)
         {
             player.TakeShot();
-            for (var frame = 0; frame < 60 * 20 && !(Level() is 1 or 2 && game.CanShoot); frame++)
-            {
-                game.Step();
-                if (Disagreement(game) is { } found)
-                    torn.Add($"frame {game.Frames}: {found}");
-            }
+            game.RunUntil(() => (Level() is 1 or 2 && game.CanShoot) || (Level() == 1 && game.DismissPopUp()), seconds: 20);
         }
 
-        Assert.Empty(torn);
-        var settled = Stored(game);
-        Assert.Equal((3, 2), (settled.Stars, settled.MaxUnlock));
+        Assert.Empty(watch.Breaking(win => win.Stars == win.LevelStars && win.Won == (win.MaxUnlock == 2)));
+        Assert.Empty(watch.Breaking(win => win.PlaysWon == (win.Won ? 1 : 0)));
+        if (redPacket)
+            Assert.Empty(watch.Breaking(win => win.Won ? win.Pot == 0 && win.Wallet > wallet : win.Wallet == wallet));
+        Assert.Equal((3, 2, 1), (watch.Last.Stars, watch.Last.MaxUnlock, watch.Last.PlaysWon));
 
         // Killed now and started again, the game goes on at level 2.
         var files = Snapshot(game);
@@ -36,7 +36,7 @@ public class KillTests
     }
 
     [Fact]
-    public void A_kill_at_any_frame_of_the_wheel_finds_each_spin_with_its_prize_and_each_milestone_with_its_coins()
+    public void The_wheel_spends_each_spin_in_the_write_that_pays_its_prize_as_it_starts_and_each_milestone_with_its_coins()
     {
         var energy = Invariant($$"""[{"ItemType":3,"ItemCount":1,"ItemRate":1}]""");
         var table = System.Text.Json.JsonSerializer.Serialize(
@@ -48,31 +48,59 @@ public class KillTests
         var start = CoinsOnDisk(game);
         var (firstEnergy, firstLeft) = (OnDisk(game, ItemType.ENERGY), SpinsLeftOnDisk(game));
         game.Press("Wheel");
-        List<string> torn = [];
-        for (var spin = 0; spin < tuning.LuckyWheelAdList[1]; spin++)
+        for (var spin = 1; spin <= tuning.LuckyWheelAdList[1]; spin++)
         {
+            // Each spin's prize is one energy.
+            using var watch = new DiskWatch<(int Spent, int Prizes, int Coins, int Owed)>(game, saves => (
+                firstLeft - (int)saves("Common")["luckyWheelRemainCount"]!,
+                OnDisk(saves("Item"), ItemType.ENERGY) - firstEnergy,
+                OnDisk(saves("Item"), ItemType.COIN),
+                start + saves("Common")["luckyWheelGetRewardList"]!.AsArray().Sum(step => tuning.LuckyWheelRewardList[(int)step!])));
+            var tapped = game.Frames;
             game.Tap("Spin");
-            for (var frame = 0; frame < 90; frame++)
-            {
-                game.Step();
-                var claimed = JsonNode.Parse(game.FileText("Common"))!["luckyWheelGetRewardList"]!.AsArray().Select(step => (int)step!);
-                var owed = start + claimed.Sum(step => tuning.LuckyWheelRewardList[step]);
-                if (CoinsOnDisk(game) != owed)
-                    torn.Add(Invariant($"spin {spin + 1}, frame {frame}: {CoinsOnDisk(game)} coins for {owed}"));
-
-                // Each spin's prize is one energy.
-                var (prizes, spent) = (OnDisk(game, ItemType.ENERGY) - firstEnergy, firstLeft - SpinsLeftOnDisk(game));
-                if (prizes != spent)
-                    torn.Add(Invariant($"spin {spin + 1}, frame {frame}: {spent} spins spent for {prizes} prizes"));
-            }
-
             game.WaitFor(ViewId.SpinGetRewardPopView);
+
+            Assert.Empty(watch.Breaking(saves => saves.Spent == saves.Prizes && saves.Coins == saves.Owed));
+            var (spentAt, _) = watch.Readings.Find(reading => reading.Saves.Spent == spin);
+            Assert.InRange(spentAt - tapped, 1, 30);
             game.Tap("Collect");
             game.Run(2);
         }
 
-        Assert.Empty(torn);
         Assert.Equal(start + tuning.LuckyWheelRewardList[0] + tuning.LuckyWheelRewardList[1], CoinsOnDisk(game));
+    }
+
+    [Fact]
+    public void A_lucky_shot_reaches_the_disk_with_its_free_play_used_and_its_prize_paid_together()
+    {
+        using var game = TestGame.AtLuckyShot();
+        var (coins, prize) = (CoinsOnDisk(game), Config.GetDefConfModel().LuckyReward4);
+        using var watch = new DiskWatch<(bool Free, int Coins)>(game, saves => (
+            (bool)saves("User")["HasFreeLuckyShotToday"]!, OnDisk(saves("Item"), ItemType.COIN)));
+        game.Tap("Play for free");
+        game.StopBallAt(0.8f);
+
+        Assert.Empty(watch.Breaking(saves => saves.Coins == (saves.Free ? coins : coins + prize)));
+        Assert.False(watch.Last.Free);
+    }
+
+    [Fact]
+    public void The_rating_reaches_the_disk_with_its_coins_which_the_counter_counts_as_they_land()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForAdsAndTurn();
+        var reward = DefaultConfigAccessor.INSTANCE.GetFiveStarRewardCoin();
+        var (coins, counter) = (CoinsOnDisk(game), ResCoinUI.mainUI!.countText);
+        game.Show(ViewId.FiveStarGuideView);
+        using var watch = new DiskWatch<(int Answer, int Coins)>(game, saves => (
+            (int)saves("Common")["fiveStarState"]!, OnDisk(saves("Item"), ItemType.COIN)));
+        game.Tap("Rate");
+        game.Run(0.5);
+        Assert.Equal(Invariant($"{coins}"), counter.Text);
+        game.Run(2);
+
+        Assert.Empty(watch.Breaking(saves => saves.Coins == (saves.Answer == 1 ? coins + reward : coins)));
+        Assert.Equal((1, Invariant($"{coins + reward}")), (watch.Last.Answer, counter.Text));
     }
 
     [Fact]
@@ -147,29 +175,11 @@ public class KillTests
 
     static int CoinsOnDisk(TestGame game) => OnDisk(game, ItemType.COIN);
 
-    static int OnDisk(TestGame game, ItemType type) => JsonNode.Parse(game.FileText("Item"))!["ownItemList"]!.AsArray()
-        .Where(item => (int)item!["type"]! == (int)type).Sum(item => (int)item!["count"]!);
+    static int OnDisk(TestGame game, ItemType type) => OnDisk(JsonNode.Parse(game.FileText("Item"))!, type);
+
+    static int OnDisk(JsonNode items, ItemType type) => Saved.Count(items, type);
 
     static int SpinsLeftOnDisk(TestGame game) => (int)JsonNode.Parse(game.FileText("Common"))!["luckyWheelRemainCount"]!;
-
-    static (int Stars, int LevelStars, int MaxUnlock, bool Level1Won) Stored(TestGame game)
-    {
-        var user = JsonNode.Parse(game.FileText("User"))!;
-        var battle = JsonNode.Parse(game.FileText("Battle"))!;
-        var levels = new[] { "LevelRecord", "BossLevelRecord" }.SelectMany(map => battle[map]!.AsObject()).ToList();
-        var levelStars = levels.Sum(level => level.Value!["Stars"]!.GetValue<int>());
-        var won = battle["LevelRecord"]!["1"]?["Type"]?.GetValue<int>() >= (int)LevelUnlockType.Stars;
-        return (user["Stars"]!.GetValue<int>(), levelStars, battle["MaxUnlockLevelIndex"]!.GetValue<int>(), won);
-    }
-
-    static string? Disagreement(TestGame game)
-    {
-        if (!File.Exists(Path.Combine(game.DataFolder, "User")) || !File.Exists(Path.Combine(game.DataFolder, "Battle")))
-            return null;
-
-        var stored = Stored(game);
-        return stored.Stars != stored.LevelStars || stored.Level1Won != (stored.MaxUnlock == 2) ? stored.ToString() : null;
-    }
 
     static Dictionary<string, byte[]> Snapshot(TestGame game) =>
         Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
@@ -182,5 +192,24 @@ public class KillTests
             File.Delete(path);
         foreach (var (path, bytes) in files)
             File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>What a win changes, as the disk holds it: the stars, the levels, the history of plays and the red-packet pot.</summary>
+    sealed record Win(int Stars, int LevelStars, int MaxUnlock, bool Won, int PlaysWon, int Wallet, int Pot)
+    {
+        public static Win Read(Func<string, JsonNode> saves)
+        {
+            var battle = saves("Battle");
+            var levels = new[] { "LevelRecord", "BossLevelRecord" }.SelectMany(map => battle[map]?.AsObject() ?? []).ToList();
+            var plays = battle["HistoryPlayRecord"]?.AsArray() ?? [];
+            return new(
+                saves("User")[nameof(Stars)]?.GetValue<int>() ?? 0,
+                levels.Sum(level => level.Value![nameof(Stars)]!.GetValue<int>()),
+                battle["MaxUnlockLevelIndex"]?.GetValue<int>() ?? 1,
+                battle["LevelRecord"]?["1"]?["Type"]?.GetValue<int>() >= (int)LevelUnlockType.Stars,
+                plays.Count(play => (int)play!["LevelIndex"]! == 1 && (int)play["DeadTimes"]! == 0),
+                OnDisk(saves("Item"), ItemType.COIN),
+                saves("Common")["curLevelCoins"]?.GetValue<int>() ?? 0);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using RackRoyal.Engine.Tests.Storage;
@@ -160,7 +161,11 @@ public sealed class PatchCycleTests : IDisposable
     {
         _server.IsSilent = true;
         Service.Network.startupTimeout = 1;
+
+        // In real time, the server's: the cycle asks for the version file alone, and waits for it as long as the limit and no more.
+        var waited = Stopwatch.StartNew();
         Assert.Empty(Update());
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0.9, 1 + 2);
     }
 
     [Fact]

@@ -11,9 +11,17 @@ sealed class SocketRig : IMessageDispatcher, IDisposable
     const int PatienceMilliseconds = 20_000;
 
     readonly List<Socket> _peers = [];
+    readonly Socket _held;
 
     public SocketRig(NetworkProtocol protocol = NetworkProtocol.TCP, bool serves = false)
     {
+        // The rig holds its port from the start, bound and never listening, so that the system gives it to no other program that
+        // asks for a free port. A network that serves binds it as well, since a port that nobody listens on may be shared; if
+        // none does, it refuses every connection.
+        _held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        _held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Address = (IPEndPoint)_held.LocalEndPoint!;
+
         var address = protocol == NetworkProtocol.TCP ? $"{Address}" : $"http://{Address}/";
         Network = serves ? new(protocol, address, new BaseMessagePacker(), 4) : new(protocol, new BaseMessagePacker(), 4);
         Network.SetMsgDispatcher(this);
@@ -23,7 +31,8 @@ sealed class SocketRig : IMessageDispatcher, IDisposable
 
     public TestGame Game { get; } = TestGame.Bare();
 
-    public IPEndPoint Address { get; } = FreeAddress();
+    /// <summary>Where the network serves; or, if it does not, an address that refuses every connection.</summary>
+    public IPEndPoint Address { get; }
 
     public BaseNetwork Network { get; }
 
@@ -81,14 +90,8 @@ sealed class SocketRig : IMessageDispatcher, IDisposable
     {
         Network.Dispose();
         _peers.ForEach(peer => peer.Dispose());
+        _held.Dispose();
         Game.Dispose();
-    }
-
-    static IPEndPoint FreeAddress()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return (IPEndPoint)probe.LocalEndpoint;
     }
 
     Socket Keep(Socket peer)

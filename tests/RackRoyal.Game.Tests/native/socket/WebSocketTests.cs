@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
@@ -16,9 +17,9 @@ public class WebSocketTests
     public void A_client_sends_what_it_queued_as_one_binary_message_each_and_reports_a_vanished_server()
     {
         using var rig = new SocketRig(NetworkProtocol.WebSocket);
-        using var listener = new TcpListener(rig.Address);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var session = rig.Network.CreateSession(1, $"ws://{rig.Address}/");
+        var session = rig.Network.CreateSession(1, $"ws://{listener.LocalEndpoint}/");
         session.Send(Greeting);
         session.Send(new BaseMessage(1, 2));
 

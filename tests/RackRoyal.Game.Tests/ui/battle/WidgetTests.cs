@@ -56,6 +56,81 @@ public class WidgetTests
     }
 
     [Theory]
+    [InlineData(false, 750, 1334)]
+    [InlineData(true, 750, 1334)]
+    [InlineData(true, 422, 750)]
+    [InlineData(false, 1125, 2001)]
+    public void Messages_about_the_play_and_the_lucky_shot_s_play_button_stand_over_the_table_clear_of_the_power_slider(
+        bool leftHanded, int width, int height)
+    {
+        using var game = TestGame.Launch(configure: options => options with { ScreenSize = new Vector2(width, height) });
+        DataBase.System.IsOperateAreaInLeft = leftHanded;
+        game.Run(0.5);
+        var tips = GameTipsManager.INSTANCE;
+
+        tips.ShowBallEnumTips(BallEnum.Solid);
+        GameTipsManager.DoAddConditionToast(LocalizeConstant.please_call_pocket, true);
+        GameTipsManager.DoShowConditionToastGroup().Forget();
+        tips.ShowSideToast(LocalizeConstant.pocket_white_ball, true).Forget();
+        game.Run(0.8);
+
+        AssertOverTheTable("You are solids", "Tap a pocket to call it");
+        var side = Drawn.Box(Stage.Find<SideToast>()!.Node.Children[0]);
+        Assert.False(Drawn.Overlap(side, Drawn.Box(Stage.Find<BattlePanel>()!.powerSlider.handleRtf)), $"The side message covers {side}.");
+
+        game.Tap(Stage.Find<LuckyShotButton>()!);
+        game.RunUntil(() => UIController.IsOpen(ViewId.LuckyShotStartPopView));
+        Stage.Find<LuckyShotStartPopView>()!.OnCloseClick();
+        game.RunUntil(() => UIController.IsOpen(ViewId.LuckyShotFreeBottomPopView));
+        game.Run(0.5);
+        AssertOverTheTable("Play");
+    }
+
+    [Theory]
+    [InlineData(750, 1334)]
+    [InlineData(1125, 2001)]
+    public void The_energy_pop_up_comes_down_over_the_energy_counter_alone_and_shows_its_gain_on_itself(int width, int height)
+    {
+        using var game = TestGame.Launch(configure: options => options with { ScreenSize = new Vector2(width, height) });
+
+        game.Await(UIController.Open(ViewId.ResPopView, new ResPopViewModel { energyStartValue = 5, energyEndValue = 10 }));
+        game.Run(0.9);
+
+        var slab = Drawn.Box(Stage.Find<ResPopView>()!.root.Children[0]);
+        INode[] around = [ResCoinUI.mainUI!, Stage.Find<BattlePanel>()!.targetBallHolder.Parent!, Stage.Find<HomeSettingBtn>()!];
+        Assert.DoesNotContain(around, neighbour => Drawn.Overlap(slab, Drawn.Box(neighbour)));
+        Assert.True(Drawn.Overlap(slab, Drawn.Box(ResEnergyUI.mainUI!)));
+        var gain = Drawn.Box(Stage.FindAll<Label>().Single(label => label.Text == "+5" && label.Node.IsLive));
+        Assert.True(gain.Min.X >= slab.Min.X && gain.Max.X <= slab.Max.X, $"The gain stands at {gain}, the slab at {slab}.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_banner_of_a_cleared_level_crowns_the_table(bool leftHanded)
+    {
+        using var game = TestGame.Launch();
+        DataBase.System.IsOperateAreaInLeft = leftHanded;
+        game.Run(0.5);
+
+        game.PullSlider(0.6f);
+        game.RunUntil(() => game.Texts.Contains("Level cleared!"));
+
+        AssertOverTheTable("Level cleared!");
+    }
+
+    static void AssertOverTheTable(params string[] lines)
+    {
+        var middle = Screen.FlipY(CameraManager.main.WorldToScreen(Vector2.Zero)).X;
+        foreach (var line in lines)
+        {
+            var box = Drawn.Box(Stage.FindAll<Label>().Single(label => label.Text == line && label.Node.IsLive));
+            var off = Math.Abs(box.Centre.X - middle);
+            Assert.True(off < 0.01f * Screen.Size.X, $"'{line}' stands at {box.Centre.X}, the table at {middle}.");
+        }
+    }
+
+    [Theory]
     [InlineData(10, 0)]
     [InlineData(10, 0.5)]
     [InlineData(10, 3)]
@@ -146,6 +221,9 @@ public class WidgetTests
         var coin = Drawn.Box(bonus.Node.GetAll<Image>().Single(image => image.Sprite == Icons.Sprite("coin") && image.Node.Active));
         Rect[] parts = [LabelShowing($"0 / {wins}"), LabelShowing($"+{prize}"), coin];
         Assert.All(parts.Index(), part => Assert.DoesNotContain(parts.Skip(part.Index + 1), other => Drawn.Overlap(part.Item, other)));
+
+        // The gold prize stands beside the green fill, never on it, whatever the count.
+        Assert.False(Drawn.Overlap(parts[1], Drawn.Box(bonus.Node.GetAll<Slider>().Single())));
 
         var bar = Drawn.Box(bonus);
         Assert.True(Drawn.OnScreen(bar));

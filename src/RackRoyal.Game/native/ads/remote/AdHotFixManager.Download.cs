@@ -40,6 +40,9 @@ public static partial class AdHotFixManager
 
         var remote = REMOTE_PATH + (group.Length > 0 ? $"{group}/" : "") + PlatformFolder;
         var staging = Path.Join(LOCAL_TEMP_PATH, group, PlatformFolder);
+
+        // Files left by an earlier start's try are of another download, which may be of another version of the group.
+        FileUtil.DeleteDir(staging);
         var arrived = await Task.WhenAll(CONFIG_NAME_LIST.Select(name => DoDownload($"{remote}/{FileName(name)}", staging, name)));
         if (arrived.Contains(false))
             return;

@@ -67,9 +67,9 @@ public sealed class BattleLuckyShot : BattleLogicBase
             : Tiers.FirstOrDefault(ring => distance <= ring.Reach && !DataBase.User.RewardIsGet(ring.Id), Outside);
 
         EventBus.Publish(BusEventConstant.UIBattleShootResult, tier.Verdict);
-        UIController.Open(
-            ViewId.LuckyShotGetRewardPopView,
-            new LuckyShotGetRewardViewModel { rewardType = tier.Id, isFree = DataBase.User.HasFreeLuckyShotToday }).Forget();
+        var prize = new LuckyShotGetRewardViewModel { rewardType = tier.Id, isFree = DataBase.User.HasFreeLuckyShotToday };
+        prize.Grant();
+        UIController.Open(ViewId.LuckyShotGetRewardPopView, prize).Forget();
     }
 
     protected override async Task OnBattleStart()
@@ -91,6 +91,8 @@ public sealed class BattleLuckyShot : BattleLogicBase
         }
 
         OnBattleFinish();
+
+        // The prize is paid in the same write that uses the free play up, so that a kill between them cannot lose it.
         DataBase.SaveTogether(() =>
         {
             CheckResult(0);

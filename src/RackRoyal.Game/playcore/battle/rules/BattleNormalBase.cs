@@ -102,8 +102,8 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IPlayedBattle
 
     protected virtual void OnGameWin()
     {
+        // The battle screen records the play with the settlement that it steers.
         filterData.OnGameWin();
-        DataBase.Battle.SaveBattleRecord(this, true);
         EventBus.Publish(BusEventConstant.BattleNormalWin, this);
     }
 

@@ -17,7 +17,10 @@ public sealed class ResCoinUI : ResUI
             .Forget();
 
     public override void RefreshUI(bool doAni) => DoRefresh(
-        showCustomValue && GameConstant.RED_PACKET_ENABLE ? DataBase.Common.GetCurLevelCoins() : DataBase.Item.GetCoinCount(), doAni);
+        showCustomValue && GameConstant.RED_PACKET_ENABLE
+            ? DataBase.Common.GetCurLevelCoins()
+            : DataBase.Item.GetCoinCount() - CounterLag.Of(ItemType.COIN),
+        doAni);
 
     protected override void UIInit()
     {
@@ -30,6 +33,7 @@ public sealed class ResCoinUI : ResUI
     {
         Event.Register(BusEventConstant.UICoinChange, OnCountChange);
         Event.Register(BusEventConstant.UICurLevelItemCountChange, OnCountChange);
+        Event.Register(BusEventConstant.UICounterLagReleased, OnCountChange);
     }
 
     protected override void OnButtonClick() => OpenNormalGoldView();

@@ -30,7 +30,7 @@ public sealed class ResEnergyUI : ResUI
     public override void RefreshUI(bool doAni)
     {
         maxCount = DefaultConfigAccessor.INSTANCE.GetMaxEnergyCount();
-        DoRefresh(DataBase.Item.GetEnergyCount(), doAni);
+        DoRefresh(DataBase.Item.GetEnergyCount() - CounterLag.Of(ItemType.ENERGY), doAni);
     }
 
     protected override void UIInit()
@@ -44,6 +44,7 @@ public sealed class ResEnergyUI : ResUI
     protected override void AddEvent()
     {
         Event.Register(BusEventConstant.UIEnergyChange, OnCountChange);
+        Event.Register(BusEventConstant.UICounterLagReleased, OnCountChange);
         Event.Register(BusEventConstant.UIGetEnergyCallback, GetEnergyCallback);
     }
 

@@ -15,14 +15,18 @@ public sealed class SettlementExtraReward : Component
 
     static int Need => Math.Max(1, Config.GetDefConfModel().ExtraLevelCount);
 
-    /// <summary>A bar with the wins on its left and the bonus on its right, each clear of the coin that caps it.</summary>
+    /// <summary>
+    /// A plate with the wins' bar on its left and the bonus on its right, each clear of the coin that caps it; the gold bonus stands
+    /// beside the green fill, where it reads.
+    /// </summary>
     public static SettlementExtraReward Build()
     {
         var bonus = new SettlementExtraReward();
         return bonus.Sized(156, 38).Holding(
-            bonus.slider = Pills.Bar(Tone.Green, 142, 32).At(-7, 0),
-            bonus.levelProgressText = Labels.Text("", Theme.Outlined(19), 56).At(-46, 0),
-            bonus.coinText = Labels.Text("", Theme.Golden(18), 48).At(9, 0),
+            Pills.Blank(142, 32).At(-7, 0),
+            bonus.slider = Pills.Bar(Tone.Green, 68, 32).At(-44, 0),
+            bonus.levelProgressText = Labels.Text("", Theme.Outlined(19), 56).At(-44, 0),
+            bonus.coinText = Labels.Text("", Theme.Golden(18), 44).At(13, 0),
             bonus.coinIcon = Icons.Coin(38).At(59, 0),
             bonus.finishedIcon = new Image(Shapes.Plastic(Tone.Green, Shapes.Round)).Sized(34).At(59, 0)
                 .Holding(Icons.Kit("check", 20)).Hidden());

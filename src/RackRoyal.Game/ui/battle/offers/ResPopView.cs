@@ -13,10 +13,16 @@ public sealed class ResPopView : ViewComp
 
     protected override void OnOpen()
     {
-        if (ViewModel is ResPopViewModel model)
-            Play(model).Forget();
-        else
+        if (ViewModel is not ResPopViewModel model)
+        {
             Close();
+            return;
+        }
+
+        // It comes down over the screen's own energy counter, and leaves the coins and the balls beside and below it in sight.
+        if (ResEnergyUI.mainUI is { } counter)
+            root.WorldPosition = root.WorldPosition with { X = counter.Node.WorldPosition.X + 0.03f };
+        Play(model).Forget();
     }
 
     [Template(nameof(ResPopView))]
@@ -27,8 +33,9 @@ public sealed class ResPopView : ViewComp
 
         // The gain appears just beyond the count's pivot, so that goes to the pill's end, with room behind it.
         view.energyUI.countText.Pivoted(Anchor.Right).Sized(120, 0).At(Anchor.Right, 0, 0);
-        view.root = Tree.Group("Slide", new Image(Shapes.Plastic(Tone.Navy)).Sized(440, 112).Holding(view.energyUI.Scaled(1.4f).At(-20, 4)))
-            .Sized(440, 124).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
+        // The slab fits between the coin counter and the settings button, with the gain at its right end.
+        var slab = new Image(Shapes.Plastic(Tone.Navy)).Sized(210, 64).Holding(view.energyUI.Scaled(0.9f).At(-22, 0));
+        view.root = Tree.Group("Slide", slab).Sized(210, 72).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
         return Tree.Group("", view.root).Stretched();
     }
 

@@ -77,22 +77,26 @@ public sealed partial class PropBuyView : PropDialog
         ShowCounts();
     }
 
-    // The coins and the props bought with them are saved together.
-    void OnBuyBtnClick() => DataBase.SaveTogether(Buy);
+    // The coins and the props bought with them are saved together; a prop that is used at once goes to work after the write.
+    void OnBuyBtnClick()
+    {
+        if (DataBase.SaveTogether(Buy) is { } usesOne)
+            Deliver(usesOne);
+    }
 
-    void Buy()
+    bool? Buy()
     {
         var cost = curCount * _singlePropPrice;
         if (cost > 0 && !DataBase.Item.DecreaseCoin(cost, true))
         {
             Log.Warning("PropBuyView OnBuyBtnClick error with needCoin = {0}", cost);
             ResCoinUI.OpenNormalGoldView();
-            return;
+            return null;
         }
 
         GlobalVariate.PropUseTimesOfThisGame++;
         Log.Debug("购买道具: propConfig = {0}, count = {1}", propConfig, curCount);
-        Deliver(curCount);
+        return Store(curCount);
     }
 
     void OnAdBtnClick()
@@ -113,7 +117,7 @@ public sealed partial class PropBuyView : PropDialog
                 break;
             case AdEventType.ON_AD_REWARDED:
                 hadClickAd = false;
-                Deliver(1);
+                Deliver(Store(1));
                 break;
             default:
                 adBtn.Interactable = true;
@@ -121,11 +125,16 @@ public sealed partial class PropBuyView : PropDialog
         }
     }
 
-    /// <summary>Uses one of the props if it can be used now, and stores the rest.</summary>
-    void Deliver(int count)
+    /// <summary>Stores the props, all but one if one can be used now; says whether it can.</summary>
+    bool Store(int count)
     {
         var usesOne = PropSystem.CheckCanUse(propConfig.type) == PropUseResultEnum.SUCCESS;
         DataBase.Item.InCreaseProp(propConfig.propId, usesOne ? count - 1 : count);
+        return usesOne;
+    }
+
+    void Deliver(bool usesOne)
+    {
         if (usesOne)
             PropSystem.Use(propConfig, UsePropChannel.BATTLE_PROP_SHOP).Forget();
         Close();

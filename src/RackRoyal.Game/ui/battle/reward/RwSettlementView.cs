@@ -46,11 +46,12 @@ public sealed partial class RwSettlementView : ViewComp
             return;
 
         clickable = false;
-        DataBase.SaveTogether(() =>
+        var unlocked = DataBase.SaveTogether(() =>
         {
-            GameManager.Instance.GoRwSettlement().Forget();
             _reward.Pay();
+            return GameManager.Instance.UnlockNextRewardLevel();
         });
+        GameManager.Instance.GoRwSettlement(unlocked).Forget();
         Close();
     }
 

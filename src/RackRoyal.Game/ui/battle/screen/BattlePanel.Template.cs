@@ -4,8 +4,9 @@ public partial class BattlePanel
 {
     const int BallSlots = 9;
     const float BallSize = 34;
+
+    // The wallet sits between the fine-aim wheel and the spin ball, which change sides together with the left hand.
     const float AvatarX = 196;
-    const float LeftHandedAvatarX = 290;
 
     [Template(nameof(BattlePanel))]
     static SceneObject Build(BattlePanel panel) => Tree.Group(

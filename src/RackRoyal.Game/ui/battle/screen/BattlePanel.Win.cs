@@ -19,9 +19,13 @@ public partial class BattlePanel
 
     IEnumerable<Resume> BattleFinishProcess(BattleNormalBase battle)
     {
+        // The banner crowns the table that was cleared, which stands aside of the screen's middle.
+        allComboEffect.WorldPosition = allComboEffect.WorldPosition with { X = CameraManager.TableMiddleX };
         allComboEffect.Shown();
         starProgress.UpdateProgress(1);
         starProgress.UpdateStar(battle.star);
+        var lastModel = RecordOf(battle.currentMapInfo).Clone();
+        var settled = SettlementDataProcess(lastModel, battle);
         yield return Resume.AfterSeconds(1);
 
         if (GameConstant.RED_PACKET_ENABLE)
@@ -34,24 +38,31 @@ public partial class BattlePanel
                 yield return Resume.When(() => hasClosed);
             }
 
-            PlaySettlementCoinsFx(CoinShower.Coins, PayLevelPot).Forget();
+            // The pot is paid as its coins land, in the write that settles the win, so that it cannot be won twice.
+            PlaySettlementCoinsFx(CoinShower.Coins, () => Settle(battle)).Forget();
             yield return Resume.AfterSeconds(2);
         }
-
-        var lastModel = RecordOf(battle.currentMapInfo).Clone();
-        DataBase.SaveTogether(() =>
+        else
         {
-            DataBase.Battle.AddTodayBattleWinCount();
-            GameManager.Instance.GoSettlement(battle, SettlementDataProcess(lastModel, battle), lastModel).Forget();
-            EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
-            DataBase.Battle.UpdateMapLevelRecordAfterSettlement(battle);
-        });
+            Settle(battle);
+        }
+
+        GameManager.Instance.GoSettlement(battle, settled, lastModel).Forget();
     }
 
-    static void PayLevelPot() => DataBase.SaveTogether(() =>
+    /// <summary>Records the win: its play, its stars, what it unlocks and, in the red-packet mode, its pot, in one write.</summary>
+    static void Settle(BattleNormalBase battle) => DataBase.SaveTogether(() =>
     {
-        DataBase.Item.IncreaseCoin(DataBase.Common.GetCurLevelCoins());
-        DataBase.Common.ResetCurLevelCoins();
+        if (GameConstant.RED_PACKET_ENABLE)
+        {
+            DataBase.Item.IncreaseCoin(DataBase.Common.GetCurLevelCoins());
+            DataBase.Common.ResetCurLevelCoins();
+        }
+
+        DataBase.Battle.SaveBattleRecord(battle, true);
+        DataBase.Battle.AddTodayBattleWinCount();
+        EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
+        DataBase.Battle.UpdateMapLevelRecordAfterSettlement(battle);
     });
 
     static MapLevelModel RecordOf(MapInfo level)

@@ -50,7 +50,7 @@ public sealed partial class BattlePanel : ViewComp
         var isLeft = DataBase.System.IsOperateAreaInLeft;
         var side = isLeft ? Anchor.Left : Anchor.Right;
         homeButtonGroup.Pivoted(side).At(side, isLeft ? -homeButtonGroupPos.X : homeButtonGroupPos.X, homeButtonGroupPos.Y);
-        avatarButton.At(Anchor.Bottom, isLeft ? LeftHandedAvatarX : AvatarX, 68);
+        avatarButton.At(Anchor.Bottom, isLeft ? -AvatarX : AvatarX, 68);
         if (isLeft)
         {
             powerSlider.SetOperateAreaInLeft();

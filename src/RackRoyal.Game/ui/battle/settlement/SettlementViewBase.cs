@@ -31,6 +31,8 @@ public abstract partial class SettlementViewBase : ViewComp
     bool _isTripled;
     int rewardCoin;
     int totalGetReward;
+    int _paidCoins;
+    bool _chestsFilled;
 
     protected MapLevelModel model => _win.model;
 
@@ -155,7 +157,7 @@ public abstract partial class SettlementViewBase : ViewComp
         MaskImage.Hidden();
 
         await Wait.Seconds(ButtonDelay, this);
-        UpdateChestProgress();
+        Settle();
         Btns.ForEach(button => button.Shown());
         Animate(Btns[0], "ani_rpbtn");
         Animate(Btns[1], "ani_nextbtn");
@@ -187,6 +189,7 @@ public abstract partial class SettlementViewBase : ViewComp
 
         _isTripled = true;
         SetRewardCoin(rewardCoin * rewardRate);
+        Settle();
         AdBtn.Hidden();
         GetRewardByAdPs.Shown();
     }
@@ -199,9 +202,19 @@ public abstract partial class SettlementViewBase : ViewComp
 
     void LogClick(string button) => EventManager.INSTANCE.LogButtonClick(button, _viewId, Invariant($"Level_{lastModel.LevelIndex}"));
 
-    void Settle()
+    // The chests' progress and the coins go in one write as the buttons come; a tripling later pays the rest. A screen that goes
+    // before then settles both as it goes.
+    void Settle() => DataBase.SaveTogether(() =>
     {
-        DataBase.Item.IncreaseCoin(rewardCoin);
-        GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
-    }
+        if (!_chestsFilled)
+        {
+            _chestsFilled = true;
+            UpdateChestProgress();
+        }
+
+        var owed = rewardCoin - _paidCoins;
+        _paidCoins = rewardCoin;
+        DataBase.Item.IncreaseCoin(owed);
+        GlobalVariate.CurrentLevelTotalOutPut += owed;
+    });
 }

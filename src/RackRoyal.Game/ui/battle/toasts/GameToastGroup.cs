@@ -32,6 +32,8 @@ public sealed class GameToastGroup : ViewComp
 
     void DoUIInit()
     {
+        // The lines speak of the table, and stand over it.
+        layout.Node.WorldPosition = layout.Node.WorldPosition with { X = CameraManager.TableMiddleX };
         foreach (var (index, line) in _model.toastModelList.Index())
         {
             var item = new GameToastGroupItem { delayTime = index * LineDelay, aniTime = _model.showTime };

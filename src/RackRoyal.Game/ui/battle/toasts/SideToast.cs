@@ -5,6 +5,10 @@ public sealed class SideToast : GameToast
 {
     const float SlideTime = 0.25f;
 
+    // The frame reaches this far to either side of the table's middle, in table units; the message keeps this inset from it.
+    const float FrameHalfWidth = 8;
+    const float FrameInset = 0.15f;
+
     Vector2 _targetPos;
 
     public static ref Action<SideToast>? ON_SIDE_TOAST_SHOW => ref App.State<State>().Shown;
@@ -13,6 +17,9 @@ public sealed class SideToast : GameToast
 
     protected override void DoAni()
     {
+        // Beside the left hand's controls it starts over the table, clear of the power slider.
+        var besideFrame = CameraManager.TableToUi(new Vector2(-FrameHalfWidth, 0)).X + FrameInset;
+        Node.WorldPosition = Node.WorldPosition with { X = Math.Max(Node.WorldPosition.X, besideFrame) };
         _targetPos = Node.Position;
         ON_SIDE_TOAST_SHOW += OnOtherSidePosShow;
         node.At(-node.Node.Size.X, 0);

@@ -13,8 +13,11 @@ public sealed class GuideHand : Component
         return hand.Holding(hand.guideTrans);
     }
 
+    /// <summary>Where the fingertip lies in the picture, from its lower left.</summary>
+    public static readonly Vector2 Fingertip = new(0.2f, 0.9f);
+
     /// <summary>The hand alone, placed by its fingertip.</summary>
-    public static Image Picture(float size) => Icons.Kit("hand", size).Pivoted(new Vector2(0.2f, 0.9f));
+    public static Image Picture(float size) => Icons.Kit("hand", size).Pivoted(Fingertip);
 
     /// <summary>Whether the hand comes from the left, since at the end of its swing it would reach past the right edge.</summary>
     public bool IsMirrored => Node.Scale.X < 0;

@@ -26,7 +26,9 @@ public sealed class HomeAvatarButton : OpenViewBtn
                 avatar.percentText = Labels.Text("", lettering, 84),
                 avatar.inQueueText = Labels.Term("Withdraw_InQueue", lettering, 84),
                 avatar.canWithdrawalText = Labels.Term("Withdraw_Ready", lettering, 84)),
-            avatar.guideHand = GuideHand.Build(64).At(8, 30));
+
+            // The hand points from the wallet's own width, for its swing to keep clear of the controls on either side.
+            avatar.guideHand = GuideHand.Build(64).At(-22, 22));
         return Mount(avatar, tile, null, screen);
     }
 

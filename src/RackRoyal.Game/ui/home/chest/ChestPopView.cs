@@ -1,6 +1,6 @@
 namespace RackRoyal.Game.UI.Home;
 
-/// <summary>Opens a chest, or two, card by card. However the screen is left, every item is given once.</summary>
+/// <summary>Shows a chest, or two, card by card. The cards were given as the chests opened; the counters follow the cards.</summary>
 public sealed partial class ChestPopView : ViewComp
 {
     const int FirstRowLength = 2;
@@ -48,10 +48,10 @@ public sealed partial class ChestPopView : ViewComp
         var model = ViewModel as ChestViewModel ?? new();
         _closeCallback = model.closeCallback;
         EventManager.INSTANCE.LogOpenChestEvent((ChestType)model.openChestType, model.mapInfo);
-        foreach (var type in model.Chests)
+        foreach (var chest in model.opened ?? DataBase.SaveTogether(model.Open))
         {
-            var items = ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(DataBase.ChestBox.GetConfigType(type));
-            _waiting.Enqueue(new(type, items.ConvertAll(item => new Card(item, Node.Attach(new PendingReward(() => Give(item)))))));
+            var cards = chest.Cards.ConvertAll(card => new Card(card.Item, Node.Attach(new PendingReward(card.Show))));
+            _waiting.Enqueue(new(chest.Type, cards));
         }
 
         NextChest();
@@ -62,7 +62,7 @@ public sealed partial class ChestPopView : ViewComp
     void NextChest()
     {
         StopRoutines();
-        DataBase.SaveTogether(() => _cards.ForEach(card => card.Reward.Pay()));
+        _cards.ForEach(card => card.Shown.Pay());
         if (_waiting.TryDequeue(out var chest))
         {
             _cards = chest.Cards;
@@ -127,7 +127,7 @@ public sealed partial class ChestPopView : ViewComp
             shown.SetParent(index < FirstRowLength ? CardListTrans : CardListTrans2);
             shown.SetItemInfo(card.Item);
             shown.PunchScale(0.2f, 0.3f);
-            card.Reward.Pay();
+            card.Shown.Pay();
             yield return Resume.AfterSeconds(0.3);
         }
 
@@ -156,19 +156,17 @@ public sealed partial class ChestPopView : ViewComp
             GetAward(2);
     }
 
-    // The first helping is the one that is owed anyway.
+    // The first helping was given as the chest opened.
     void GetAward(int rate)
     {
-        DataBase.SaveTogether(() =>
-        {
-            for (var helping = 1; helping < rate; helping++)
-                _cards.ForEach(card => Give(card.Item));
-            _cards.ForEach(card => card.Reward.Pay());
-        });
+        for (var helping = 1; helping < rate; helping++)
+            DataBase.SaveTogether(() => _cards.ForEach(card => Give(card.Item)));
+        _cards.ForEach(card => card.Shown.Pay());
         Close();
     }
 
-    sealed record Card(ItemDataModel Item, PendingReward Reward);
+    /// <summary>A card, and what shows it on the counters, once, whenever the screen goes.</summary>
+    sealed record Card(ItemDataModel Item, PendingReward Shown);
 
     sealed record Chest(ChestType Type, List<Card> Cards);
 }

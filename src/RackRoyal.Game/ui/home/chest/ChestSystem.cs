@@ -47,11 +47,14 @@ public sealed class ChestSystem
     {
         var currentStars = Chests.GetCurProgress(ChestType.NORMAL);
         var excess = currentStars - _starsMaxValue;
-        if (excess >= 0)
+
+        // The chest is counted opened in the write that gives its cards.
+        var opened = excess < 0 ? null : DataBase.SaveTogether(() =>
         {
             Chests.OpenChestBox(ChestType.NORMAL);
             Chests.AddProgress(ChestType.NORMAL, excess);
-        }
+            return new ChestViewModel { openChestType = ChestViewModel.OPEN_CHEST_TYPE_NORMAL, mapInfo = _mapInfo }.Open();
+        });
 
         // A chest that has been counted as opened is shown, even if its bar was full to begin with.
         if (_starsProgressInitValue < currentStars || excess >= 0)
@@ -64,6 +67,7 @@ public sealed class ChestSystem
             if (GetChestOpenInfo(isFull is true, false) is { } chest)
             {
                 var isClosed = false;
+                (chest.opened, opened) = (opened, null);
                 chest.closeCallback = () => isClosed = true;
                 UIController.Open(ViewId.ChestPopView, chest).Forget();
                 yield return Resume.When(() => isClosed);
@@ -72,6 +76,8 @@ public sealed class ChestSystem
             }
         }
 
+        // Cards that no screen turned are shown on the counters at once.
+        opened?.ForEach(chest => chest.Cards.ForEach(card => card.Show()));
         yield return Resume.AfterSeconds(Pause);
     }
 }

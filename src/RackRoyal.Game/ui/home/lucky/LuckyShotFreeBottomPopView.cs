@@ -9,6 +9,10 @@ public sealed class LuckyShotFreeBottomPopView() : LuckyShotOffer(ViewId.LuckySh
     {
         base.OnOpen();
         RvImage.Shown(!IsFree);
+
+        // Under the table, as the fine-aim wheel that it stands in for.
+        var button = Node.Find(Dialog.RootName)!;
+        button.WorldPosition = button.WorldPosition with { X = CameraManager.TableMiddleX };
     }
 
     [Template(nameof(LuckyShotFreeBottomPopView))]

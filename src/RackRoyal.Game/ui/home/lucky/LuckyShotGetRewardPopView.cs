@@ -1,10 +1,8 @@
 namespace RackRoyal.Game.UI.Home;
 
-/// <summary>Pays a lucky shot's prize as it opens; collecting it lays the next table.</summary>
+/// <summary>Shows a lucky shot's prize; collecting it lays the next table.</summary>
 public sealed class LuckyShotGetRewardPopView : ViewComp
 {
-    const int ConsolationCash = 100;
-
     public Label rewardText = null!;
 
     Image _prizeIcon = null!;
@@ -16,12 +14,15 @@ public sealed class LuckyShotGetRewardPopView : ViewComp
         Close();
     }
 
+    // The prize was paid with the shot; this only shows it.
     protected override void OnOpen()
     {
         var model = (LuckyShotGetRewardViewModel)ViewModel!;
-        var amount = DataBase.SaveTogether(() =>
-            model.rewardType == BattleLuckyShot.REWARDTYPE_NONE ? PayCash() : PayCoins(model.rewardType, model.isFree));
-        rewardText.Text = Invariant($"+{amount}");
+        rewardText.Text = Invariant($"+{model.amount}");
+        if (model.rewardType == BattleLuckyShot.REWARDTYPE_NONE)
+            _prizeIcon.Sprite = Icons.Sprite("cash");
+        else if (!DataBase.User.RewardIsGet(model.rewardType))
+            _confetti.Shown();
         if (model.isFree)
             BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE = model.rewardType;
     }
@@ -36,23 +37,5 @@ public sealed class LuckyShotGetRewardPopView : ViewComp
             Labels.Ribbon("LuckyShot_Prize"), null, Dialog.Well(140, light, prize), Buttons.Primary("Collect", view.OnCollectClick));
         view._confetti = Glows.Confetti(70).Hidden();
         return Tree.Group("", Dialog.Backdrop(opacity: 0.25f), view._confetti, Tree.Group(Dialog.RootName, panel)).Stretched();
-    }
-
-    int PayCash()
-    {
-        DataBase.Item.IncreaseCash(ConsolationCash);
-        _prizeIcon.Sprite = Icons.Sprite("cash");
-        return ConsolationCash;
-    }
-
-    int PayCoins(int tier, bool isFree)
-    {
-        if (DataBase.User.RewardIsGet(tier))
-            return 0;
-
-        var coins = BattleLuckyShot.PrizeOf(tier, isFree);
-        DataBase.Item.IncreaseCoin(coins);
-        _confetti.Shown();
-        return coins;
     }
 }

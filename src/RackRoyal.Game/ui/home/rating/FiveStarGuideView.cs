@@ -29,13 +29,24 @@ public sealed class FiveStarGuideView : ViewComp
         DoRefreshStar();
     }
 
+    // The answer and its coins are saved in one write; the counter shows the coins only when they land.
     public void OnSubmitClick()
     {
-        DoStar();
-        Answer(currentStar);
+        var land = CounterLag.Hold(ItemType.COIN, fiveStarRewardCoin);
+        DataBase.SaveTogether(() =>
+        {
+            DataBase.Item.IncreaseCoin(fiveStarRewardCoin);
+            DataBase.Common.DoRefreshFiveStarState(currentStar);
+        });
+        DoStar(land);
+        Close();
     }
 
-    public void OnLaterClick() => Answer(0);
+    public void OnLaterClick()
+    {
+        DataBase.Common.DoRefreshFiveStarState(0);
+        Close();
+    }
 
     protected override void OnCreate()
     {
@@ -66,15 +77,9 @@ public sealed class FiveStarGuideView : ViewComp
             star.Node.Children[0].Shown(place < currentStar);
     }
 
-    void DoStar()
+    void DoStar(Action land)
     {
         Links.Open(currentStar == MostStars ? SHOP_URL : $"mailto:{EMAIL_URL}?subject=RackRoyal - Five-star feedback");
-        CoinShower.ToCounter(CoinShower.Origin, () => DataBase.Item.IncreaseCoin(fiveStarRewardCoin), seconds: 1).Forget();
-    }
-
-    void Answer(int stars)
-    {
-        DataBase.Common.DoRefreshFiveStarState(stars);
-        Close();
+        CoinShower.ToCounter(CoinShower.Origin, land, seconds: 1).Forget();
     }
 }

@@ -17,7 +17,14 @@ public sealed class LanguageView : ViewComp
         SetSelectedLang(Localiser.LanguageCode);
         _listView.SetItems(Localiser.Languages.Select(language => language.Code));
         Event.Register<string>(BusEventConstant.SelectedLangChanged, SetSelectedLang);
+
+        // The settings stay open, and listening, beneath this smaller dialog, but out of sight: their frame would show around it.
+        Settings?.Node.Shown(false);
     }
+
+    protected override void OnClose() => Settings?.Node.Shown(true);
+
+    static SettingView? Settings => UIController.Instance.GetView<SettingView>(ViewId.SettingView);
 
     [Template(nameof(LanguageView))]
     static SceneObject Build(LanguageView view) => Dialog.Closable(

@@ -1,6 +1,6 @@
 namespace RackRoyal.Game.UI.Home;
 
-/// <summary>Gives and shows the prize of a spin.</summary>
+/// <summary>Shows the prize of a spin, which the spin paid as it started.</summary>
 public sealed class SpinGetRewardPopView : ViewComp
 {
     public ItemIcon RewardImage = null!;
@@ -38,7 +38,7 @@ public sealed class SpinGetRewardPopView : ViewComp
         EventBus.Publish(BusEventConstant.Audio_Spin_Reward);
         RewardImage.Show(itemModel.ItemType, itemModel.ItemId);
         RewardText.Text = Invariant($"× {itemModel.ItemCount}");
-        prize.Grant();
+        prize.show?.Invoke();
     }
 
     [Template(nameof(SpinGetRewardPopView))]

@@ -6,25 +6,16 @@ public sealed class SpinGetRewardViewModel(SpinItemModel model) : ViewModel
     public readonly SpinItemModel model = model;
     public Action? onCollect;
 
-    /// <summary>Uses up the spin that won the prize; it is saved with the prize.</summary>
-    public Action? spend;
+    /// <summary>Lets the counters show the prize, which was paid as the wheel started.</summary>
+    public Action? show;
 
-    bool _granted;
-
-    /// <summary>Gives the prize to the player, the first time that it is called.</summary>
-    public void Grant()
+    /// <summary>Uses up a spin and gives its prize, in one write.</summary>
+    public void Grant() => DataBase.SaveTogether(() =>
     {
-        if (_granted)
-            return;
-
-        _granted = true;
-        DataBase.SaveTogether(() =>
-        {
-            spend?.Invoke();
-            if (model.ItemType == ItemType.COIN)
-                DataBase.Item.IncreaseCoin(model.ItemCount);
-            else
-                DataBase.Item.IncreaseItem(model.ItemType, model.ItemId, model.ItemCount);
-        });
-    }
+        DataBase.Common.DoLuckyWheelSpin();
+        if (model.ItemType == ItemType.COIN)
+            DataBase.Item.IncreaseCoin(model.ItemCount);
+        else
+            DataBase.Item.IncreaseItem(model.ItemType, model.ItemId, model.ItemCount);
+    });
 }

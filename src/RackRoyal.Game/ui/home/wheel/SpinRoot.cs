@@ -27,8 +27,8 @@ public sealed class SpinRoot : Component
         var root = new SpinRoot { SpinComponent = new SpinComponent().With(new Image()).Sized(WheelFace.Diameter) };
         root.SpinComponent.SpinPointer = root.SpinPointer = SpinPointer.Build(root.SpinComponent).At(0, 304);
 
-        // A prize is owed from the moment its spin is used, even to a player who quits before the wheel stops.
-        return root.With(new RewardAdListener(root.OnAdReward), new PendingReward(() => root._prize?.Grant())).Holding(
+        // A wheel that goes before it stops leaves no prize held back from the counters.
+        return root.With(new RewardAdListener(root.OnAdReward), new PendingReward(() => root._prize?.show?.Invoke())).Holding(
             Icons.Of(isGold ? "wheel/rim_gold" : "wheel/rim_free", 640),
             root.LightContainer = Tree.Group("Lights", Enumerable.Range(0, 6).Select(group => SpinLight.Build(280).Rotated(group * 60))),
             root.SpinComponent,
@@ -77,18 +77,21 @@ public sealed class SpinRoot : Component
             Spin();
     }
 
-    // The spin is spent when its prize is given, in the same write, so that a kill while the wheel turns leaves neither.
-    void Spin()
+    // The prize is drawn as the wheel starts, and the spin spent and the prize paid in one write then, so that a kill while
+    // the wheel turns can neither lose the prize nor give the spin back. The counters show the prize when the wheel shows it.
+    void Spin() => DataBase.SaveTogether(() =>
     {
         InFlow = true;
         SpinComponent.StartSpin();
-        _prize = new SpinGetRewardViewModel(SpinComponent.Drawn)
+        var drawn = SpinComponent.Drawn;
+        _prize = new SpinGetRewardViewModel(drawn)
         {
             onCollect = OnCollectReward,
-            spend = () => DataBase.Common.DoLuckyWheelSpin(),
+            show = CounterLag.Hold(drawn.ItemType, drawn.ItemCount),
         };
+        _prize.Grant();
         ON_SPIN_START?.Invoke();
-    }
+    });
 
     async Task OnSpinComplete()
     {

@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Data;
+
 namespace RackRoyal.Game.Tests;
 
 public sealed class SettlementTests : IDisposable
@@ -9,10 +11,10 @@ public sealed class SettlementTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_advertisement_triples_the_reward_once_and_quitting_still_pays_it()
+    public void The_advertisement_triples_the_reward_once_and_quitting_pays_nothing_twice()
     {
         var settlement = _game.WinToSettlement();
-        _game.SetCoins(0);
+        var paid = DataBase.Item.GetCoinCount();
         Assert.Contains("+100", _game.Texts);
         Assert.Equal(3, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));
 
@@ -29,7 +31,32 @@ public sealed class SettlementTests : IDisposable
         Assert.False(settlement.AdBtn.Node.Active);
 
         _game.Restart();
-        Assert.Equal(300, DataBase.Item.GetCoinCount());
+        Assert.Equal(paid + 200, DataBase.Item.GetCoinCount());
+    }
+
+    [Fact]
+    public void The_chest_progress_reaches_the_disk_with_the_coins()
+    {
+        DiskWatch<(int Progress, int Coins)>? watch = null;
+        void Begin()
+        {
+            if (watch is not null || !UIController.IsOpen(ViewId.SettlementView))
+                return;
+
+            // What the level paid as it was played is on the disk before the screen starts.
+            DataBase.SaveAll();
+            watch = new(_game, saves => (
+                Saved.OfChest(saves("ChestBox"), "chestProgressDict", ChestType.NORMAL), Saved.Count(saves("Item"), ItemType.COIN)));
+        }
+
+        _game.Stepped += Begin;
+        _game.WinToSettlement();
+        _game.Stepped -= Begin;
+        using var watched = watch!;
+
+        var (before, after) = (watched.First, (watched.First.Progress + 3, watched.First.Coins + 100));
+        Assert.Empty(watched.Breaking(saves => saves == before || saves == after));
+        Assert.Equal(after, watched.Last);
     }
 
     [Fact]
@@ -56,7 +83,7 @@ public sealed class SettlementTests : IDisposable
         _game.SetCoins(Fee);
         _game.Tap(first.Btns[0]);
         _game.RunUntil(() => _game.CanShoot);
-        Assert.Equal(100, DataBase.Item.GetCoinCount());
+        Assert.Equal(0, DataBase.Item.GetCoinCount());
 
         Assert.All(_game.WinToSettlement().Node.GetAll<RewardGetState>(), row => Assert.True(row.IsRewardGet));
         Assert.Equal(3, DataBase.ChestBox.GetCurProgress(ChestType.NORMAL));

@@ -231,6 +231,30 @@ public class HomeMapTests
         }
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(14)]
+    public void The_newest_level_s_hint_hand_swings_clear_of_the_other_levels_buttons(int newest)
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(newest);
+        var hand = game.LevelButton(newest).GuideTrans;
+        Assert.True(hand.IsLive);
+        var others = Stage.FindAll<MapButton>().Where(button => button.LevelIndex != newest && button.Node.IsLive)
+            .Select(button => Drawn.Box(button.LevelImage)).ToList();
+
+        for (var frame = 0; frame < 60; frame += 5)
+        {
+            game.Step(5);
+            var box = Drawn.Box(hand);
+            Assert.True(Drawn.OnScreen(box), $"The hand reaches {box.Min} to {box.Max}.");
+            Assert.DoesNotContain(others, button => Drawn.Overlap(box, button));
+        }
+    }
+
     static bool Contains(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 

@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Data;
+
 namespace RackRoyal.Game.Tests.Rewards;
 
 public class ChestScreenTests
@@ -53,6 +55,34 @@ public class ChestScreenTests
         game.RunUntil(() => opening.IsDone);
 
         Assert.Equal((0f, 1), (bar.ProgressImage.FillAmount, DataBase.ChestBox.GetOpenCount(ChestType.NORMAL)));
+    }
+
+    [Fact]
+    public void A_full_bar_counts_its_chest_opened_in_the_write_that_gives_its_cards()
+    {
+        using var game = TestGame.AtTable(prepare: launched => launched.WithTable("ChestItemConfig", SevenCoins));
+        var bar = ChestProgress.Build(ChestType.NORMAL);
+        UIRoot.Instance.popupLayer.Holding(bar);
+        ChestSystem.Instance.UpdateProgressData(9, 0, default);
+        ChestSystem.Instance.Init(bar);
+        DataBase.SaveAll();
+        var coins = game.Coins;
+        using var watch = new DiskWatch<(int Opened, int Coins)>(game, saves => (
+            Saved.OfChest(saves("ChestBox"), "chestOpenCountDict", ChestType.NORMAL), Saved.Count(saves("Item"), ItemType.COIN)));
+
+        // The counter follows the cards as they are turned.
+        var (opening, counter) = (bar.StartRoutine(ChestSystem.Instance.UpdateProgress()), ResCoinUI.mainUI!.countText);
+        game.WaitFor(ViewId.ChestPopView);
+        Assert.Equal(Invariant($"{coins}"), counter.Text);
+        game.RunUntil(() => game.Texts.Contains("Continue"), seconds: 20);
+        game.Run(1);
+        Assert.Equal(Invariant($"{game.Coins}"), counter.Text);
+        game.Tap("Continue");
+        game.RunUntil(() => opening.IsDone);
+
+        Assert.Empty(watch.Breaking(saves => saves.Coins == (saves.Opened == 0 ? coins : watch.Last.Coins)));
+        Assert.Equal((1, 0), (watch.Last.Opened, (watch.Last.Coins - coins) % 7));
+        Assert.True(watch.Last.Coins > coins);
     }
 
     [Theory]

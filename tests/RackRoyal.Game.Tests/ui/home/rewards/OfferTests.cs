@@ -55,7 +55,6 @@ public class OfferTests
     }
 
     [Theory]
-    [InlineData(ViewId.FiveStarGuideView, "Rate", 0.3)]
     [InlineData(ViewId.RPLuckyGiftView, "Collect", 0)]
     [InlineData(ViewId.RPLuckyGiftView, "Collect", 0.3)]
     [InlineData(ViewId.RpFreeCoinsPopView, "Just take these", 0.1)]

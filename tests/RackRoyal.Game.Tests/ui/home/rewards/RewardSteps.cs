@@ -8,9 +8,9 @@ static class RewardSteps
         public int Coins => game.CountOf(ItemType.COIN, 0);
 
         /// <summary>The game at its first shot, for a player who will not be asked to rate it.</summary>
-        public static TestGame AtTable(bool redPacket = false, Action<TestGame>? prepare = null)
+        public static TestGame AtTable(bool redPacket = false, Action<TestGame>? prepare = null, Vector2? screen = null)
         {
-            var launched = TestGame.Launch();
+            var launched = TestGame.Launch(configure: options => screen is { } size ? options with { ScreenSize = size } : options);
             DataBase.Common.DoRefreshFiveStarState(5);
             prepare?.Invoke(launched);
             if (redPacket)

@@ -37,6 +37,10 @@ public class SettingsTests
         game.Press("Español");
 
         Assert.Equal("Español", Stage.FindAll<LanguageItem>().Single(row => row.langText.Colour == SKColors.Black).langText.Text);
+
+        // The settings beneath are out of sight until the language list closes, and then speak the language chosen.
+        Assert.DoesNotContain("Ajustes", game.Texts);
+        game.Press("Aceptar");
         Assert.Contains("Ajustes", game.Texts);
         game.Restart();
         Assert.Contains("Ruleta", game.Texts);
@@ -57,12 +61,13 @@ public class SettingsTests
         game.Tap("+1000 coins");
         game.Tap("跳过广告:关");
         game.Tap("Red-packet mode");
+        Assert.Equal(coins + 1000, game.Coins);
 
         // Near its left end, where the unseen purchase button must not catch the tap.
         game.Tap(HeadlessRun.PointOf(Stage.Find("Button Star_Chest")!) + new Vector2(-90, 20));
         game.Run(0.4);
 
-        Assert.Equal((coins + 1000, true, true), (game.Coins, GameConstant.RED_PACKET_ENABLE, UIController.IsOpen(ViewId.ChestPopView)));
+        Assert.Equal((true, true), (GameConstant.RED_PACKET_ENABLE, UIController.IsOpen(ViewId.ChestPopView)));
         Assert.IsType<EditorAdMgr>(AdMgr.AD_MGR);
     }
 

@@ -49,12 +49,16 @@ public class WheelTests
         game.Press("Wheel");
         for (var turn = 0; turn < 3; turn++)
         {
+            // The prize is paid as the wheel starts, and counted as it stops.
             var coins = game.Coins;
             game.Tap("Spin");
+            game.Run(1);
+            Assert.Equal(Invariant($"{coins}"), ResCoinUI.mainUI!.countText.Text);
             Collect(game);
 
             var topmost = Wheel.FreeRoot.Node.GetAll<SpinItem>().MaxBy(slot => slot.RewardText.Node.WorldPosition.Y)!;
             Assert.Equal(Invariant($"{game.Coins - coins}"), topmost.RewardText.Text);
+            Assert.Equal(Invariant($"{game.Coins}"), ResCoinUI.mainUI.countText.Text);
         }
     }
 
@@ -67,14 +71,15 @@ public class WheelTests
         game.CloseAd();
         Assert.Contains("Spins left today: 20", game.Texts);
 
+        var owned = LuckySpinConfigAccessor.INSTANCE.GetFreeSpinConfig()!.Select(slot => (slot.ItemType, slot.ItemId)).Distinct()
+            .ToDictionary(kind => kind, kind => game.CountOf(kind.ItemType, kind.ItemId));
         game.Tap("Spin");
         game.WatchAd();
         game.TapClose();
         var prize = Wheel.FreeRoot.SpinComponent.Drawn;
-        var owned = game.CountOf(prize.ItemType, prize.ItemId);
         game.Restart();
 
-        Assert.Equal(owned + prize.ItemCount, game.CountOf(prize.ItemType, prize.ItemId));
+        Assert.Equal(owned[(prize.ItemType, prize.ItemId)] + prize.ItemCount, game.CountOf(prize.ItemType, prize.ItemId));
         Assert.Equal(19, DataBase.Common.GetLuckyWheelRemainCount());
     }
 

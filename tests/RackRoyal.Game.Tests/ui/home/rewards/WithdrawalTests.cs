@@ -94,6 +94,27 @@ public class WithdrawalTests
         AssertHandSwingsOnScreen(game);
     }
 
+    [Theory]
+    [InlineData(false, 750, 1334)]
+    [InlineData(true, 750, 1334)]
+    [InlineData(false, 422, 750)]
+    [InlineData(true, 1125, 2001)]
+    public void The_wallet_and_its_swinging_hand_keep_clear_of_the_fine_aim_wheel_and_the_spin_ball(bool leftHanded, int width, int height)
+    {
+        using var game = TestGame.AtTable(
+            redPacket: true, prepare: _ => DataBase.System.IsOperateAreaInLeft = leftHanded, screen: new Vector2(width, height));
+        var (panel, wallet) = (Stage.Find<BattlePanel>()!, Stage.Find<HomeAvatarButton>()!);
+        Rect[] controls = [Drawn.Box(panel.degreeRotate.Node.Children[0]), Drawn.Box(panel.spinButton)];
+
+        for (var frame = 0; frame < 60; frame += 5)
+        {
+            game.Step(5);
+            Rect[] parts = [Drawn.Box(wallet), Drawn.Box(wallet.slider.Node.Parent!), Drawn.Box(wallet.guideHand.guideTrans)];
+            var touching = parts.SelectMany(part => controls.Where(control => Drawn.Overlap(part, control)).Select(_ => part));
+            Assert.Empty(touching);
+        }
+    }
+
     static void AssertHandSwingsOnScreen(TestGame game)
     {
         var hand = Assert.Single(Stage.FindAll<HomeAvatarButton>()).guideHand;

@@ -2,6 +2,8 @@ namespace RackRoyal.Game.UI.Home;
 
 public partial class MapButton
 {
+    const float HandSize = 96;
+
     static readonly Vector2 HintRest = new(18, -16);
 
     /// <summary>Makes this a round button with a face on it and an arc of stars along its lower edge.</summary>
@@ -19,6 +21,6 @@ public partial class MapButton
             Stars = Tree.Group("Stars", arc).Hidden(),
             CrownImage = Icons.Kit("crown", 52).At(0, (size / 2) + 12).Hidden(),
             Effect2 = Glows.Twinkles(size * 1.4f, size * 1.4f).Hidden().Node,
-            GuideTrans = GuideHand.Picture(96).Hidden().Node);
+            GuideTrans = GuideHand.Picture(HandSize).Hidden().Node);
     }
 }

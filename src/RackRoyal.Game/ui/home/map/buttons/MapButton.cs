@@ -32,8 +32,10 @@ public abstract partial class MapButton : Component
 
     public void PlayGuideAnim()
     {
+        var side = new Vector2(HandSide(), 1);
         GuideTrans.Shown().KillTweens();
-        GuideTrans.At(HintRest).MoveTo(HintReach, 0.8f).Eased(Ease.Linear).Looped(kind: LoopKind.Yoyo);
+        GuideTrans.Scale = side;
+        GuideTrans.At(HintRest * side).MoveTo(HintReach * side, 0.8f).Eased(Ease.Linear).Looped(kind: LoopKind.Yoyo);
     }
 
     public void AutoOpen()
@@ -51,6 +53,27 @@ public abstract partial class MapButton : Component
     }
 
     protected abstract void ReportTap();
+
+    // The hand swings to the lower right, unless the path puts another level's button there: then it comes from the lower left.
+    float HandSide()
+    {
+        var others = Stage.FindAll<MapButton>().Where(other => other != this && other.Node.IsLive)
+            .Select(other => new Rect(Node.ToLocal(other.Node.WorldPosition) - (other.Node.Size / 2), other.Node.Size)).ToList();
+        var right = Swept(1);
+        return others.Any(other => Overlap(right, other)) && !others.Any(other => Overlap(Swept(-1), other)) ? -1 : 1;
+    }
+
+    // What the hand covers between its rest and its reach, on one side, about the button's centre.
+    static Rect Swept(float side)
+    {
+        var (left, right) = (HintRest.X - (GuideHand.Fingertip.X * HandSize), HintReach.X + ((1 - GuideHand.Fingertip.X) * HandSize));
+        var (bottom, top) = (HintReach.Y - (GuideHand.Fingertip.Y * HandSize), HintRest.Y + ((1 - GuideHand.Fingertip.Y) * HandSize));
+        var x = side > 0 ? left : -right;
+        return new Rect(x, bottom, right - left, top - bottom);
+    }
+
+    static bool Overlap(Rect one, Rect other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     protected abstract Task Enter();
 
