@@ -5,11 +5,20 @@ sealed class DataFolder : IDisposable
 {
     readonly FileStream _lock;
 
+    // Opening the store finishes or clears what a killed copy left half written, which only the holder of the lock may do.
     DataFolder(string path)
     {
-        Files = new FileStore(path);
-        _lock = Lock(Files);
-        Log = new LogFile(Files.PathOf("logs/game.log"));
+        _lock = Lock(Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName));
+        try
+        {
+            Files = new FileStore(path);
+            Log = new LogFile(Files.PathOf("logs/game.log"));
+        }
+        catch
+        {
+            _lock.Dispose();
+            throw;
+        }
     }
 
     public FileStore Files { get; }
@@ -44,16 +53,16 @@ sealed class DataFolder : IDisposable
             Directory.Delete(Files.Folder, recursive: true);
     }
 
-    static FileStream Lock(FileStore files)
+    static FileStream Lock(string folder)
     {
-        const string Name = ".lock";
+        var path = Path.Combine(folder, ".lock");
         try
         {
-            return new FileStream(files.PathOf(Name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException) when (files.Exists(Name))
+        catch (IOException) when (File.Exists(path))
         {
-            throw new CannotStartException($"RackRoyal is already running on the data in '{files.Folder}'.");
+            throw new CannotStartException($"RackRoyal is already running on the data in '{folder}'.");
         }
     }
 }

@@ -7,29 +7,59 @@ public sealed class FileStore
 {
     const string DraftEnding = ".writing";
 
-    // Lists the drafts of a write of several files once all of them are out, so that a write cut short there is finished later.
+    // Lists the files of a write of several files once all of them are out, by their names in the folder, after the mark of that
+    // write, which its drafts carry. From its arrival the write counts, and whatever of it is not yet in place is put there by the
+    // next write or the next opening; no other write's draft is ever taken for one of its own.
     const string Replacing = ".replacing";
 
+    // Another program that holds a file open, as a scanner or an indexer does for a moment, makes a rename fail; it is tried again.
+    static readonly int[] RetryMilliseconds = [10, 20, 40];
+
+    static readonly EnumerationOptions EveryFile = new() { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+
     readonly bool _flushToDisk;
+    readonly FileStore _root;
+    FileOperations _operations = new();
+
+    // The moves of a write that are still to be made, in order, the list's first.
+    List<(string Draft, string Path)>? _waiting;
 
     /// <summary>
-    /// Opens a folder, making it if need be, and finishes a write of several files that was cut short after all were written out.
-    /// Only a scratch folder should do without <paramref name="flushToDisk"/>.
+    /// Opens a folder, making it if need be. A write of several files that was cut short after all were written out is finished,
+    /// here and in every folder below, and every draft that no such write lists is cleared: so only the folder's one user should
+    /// open it. Only a scratch folder should do without <paramref name="flushToDisk"/>.
     /// </summary>
+    /// <exception cref="IOException">A write that was cut short cannot be finished.</exception>
     public FileStore(string folder, bool flushToDisk = true)
+        : this(folder, flushToDisk, null)
+    {
+        Recover();
+    }
+
+    FileStore(string folder, bool flushToDisk, FileStore? root)
     {
         Folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName);
         _flushToDisk = flushToDisk;
-        FinishReplacing();
+        _root = root ?? this;
     }
+
+    /// <summary>How many times a rename is tried before a write gives up.</summary>
+    internal static int MoveAttempts => RetryMilliseconds.Length + 1;
 
     /// <summary>The running application's data folder.</summary>
     public static FileStore Data => App.Current.Host.Files;
 
     public string Folder { get; }
 
-    /// <summary>A store confined to a folder inside this one.</summary>
-    public FileStore Subfolder(string name) => new(PathOf(name), _flushToDisk);
+    /// <summary>What the writes of this store and of its subfolders' stores are made of.</summary>
+    internal FileOperations Operations
+    {
+        get => _root._operations;
+        set => _root._operations = value;
+    }
+
+    /// <summary>A store confined to a folder inside this one, which this one has already opened.</summary>
+    public FileStore Subfolder(string name) => new(PathOf(name), _flushToDisk, _root);
 
     /// <summary>Whether a name, relative or absolute, lies inside the folder.</summary>
     public bool Accepts(string name) =>
@@ -57,65 +87,139 @@ public sealed class FileStore
     /// Replaces several files, in order, and none of them until all have been written out. A program killed in the middle of the
     /// replacing leaves the old files, or the new ones once the folder is opened again.
     /// </summary>
+    /// <exception cref="IOException">
+    /// The files stay as they were; or, if one of them was held by another program all along, the new ones wait for the next write,
+    /// which puts them in place before anything else. Until then a kill leaves the old files or the new ones, all of them.
+    /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
-        List<string> drafted = [];
+        var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).ToList();
+        FinishWaiting();
+        if (paths.Count == 0)
+            return;
+
+        var mark = Guid.NewGuid().ToString("N")[..8];
+        var list = PathOf(Replacing);
+        List<(string Draft, string Path)> drafted = [];
         try
         {
-            foreach (var (name, bytes) in files)
+            foreach (var (path, bytes) in paths)
             {
-                var path = PathOf(name);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                using var stream = new FileStream(path + DraftEnding, FileMode.Create, FileAccess.Write);
-                drafted.Add(path);
-                stream.Write(bytes.Span);
-                stream.Flush(_flushToDisk);
+                drafted.Add((DraftOf(path, mark), path));
+                Draft(DraftOf(path, mark), bytes.Span);
             }
 
-            if (drafted.Find(Directory.Exists) is { } blocked)
+            if (paths.Find(file => Directory.Exists(file.Path)) is { Path: { } blocked })
                 throw new IOException($"'{blocked}' is a folder.");
+
+            // The list's arrival is the moment at which the new files count, all of them.
             if (drafted.Count > 1)
-                DraftList(drafted);
+            {
+                drafted.Insert(0, (DraftOf(list, mark), list));
+                Draft(DraftOf(list, mark), Encoding.UTF8.GetBytes(string.Join('\n', [mark, .. paths.Select(NameOf)])));
+            }
         }
         catch
         {
-            drafted.ForEach(path => File.Delete(path + DraftEnding));
+            drafted.ForEach(draft => TryDelete(draft.Draft));
             throw;
         }
 
-        // The list's arrival is the moment at which the new files count, all of them.
-        var list = PathOf(Replacing);
-        if (drafted.Count > 1)
-            File.Move(list + DraftEnding, list, overwrite: true);
-        drafted.ForEach(path => File.Move(path + DraftEnding, path, overwrite: true));
-        if (drafted.Count > 1)
-            File.Delete(list);
+        _waiting = drafted;
+        FinishWaiting();
     }
 
     public void Delete(string name)
     {
+        FinishWaiting();
         if (Exists(name))
-            File.Delete(PathOf(name));
+            Operations.Delete(PathOf(name));
     }
 
-    void DraftList(List<string> drafted)
+    static string DraftOf(string path, string mark) => $"{path}.{mark}{DraftEnding}";
+
+    void Draft(string draft, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(PathOf(Replacing) + DraftEnding, FileMode.Create, FileAccess.Write);
-        stream.Write(Encoding.UTF8.GetBytes(string.Join('\n', drafted)));
-        stream.Flush(_flushToDisk);
+        using var stream = Operations.Create(draft);
+        Operations.Write(stream, bytes);
+        Operations.Flush(stream, _flushToDisk);
     }
 
-    // Once the list is in place every draft on it counts, so the moves that a kill interrupted are made now.
+    void Move(string from, string to)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Operations.Move(from, to);
+                return;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException && attempt < RetryMilliseconds.Length)
+            {
+                Operations.Wait(TimeSpan.FromMilliseconds(RetryMilliseconds[attempt]));
+            }
+        }
+    }
+
+    void TryDelete(string path)
+    {
+        try
+        {
+            Operations.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A draft left behind counts for nothing, and the next opening clears it.
+        }
+    }
+
+    // A write whose moves were refused goes on from where it stopped, so that no later write overtakes it.
+    void FinishWaiting()
+    {
+        for (; _waiting is [var (draft, path), ..]; _waiting.RemoveAt(0))
+        {
+            if (File.Exists(draft))
+                Move(draft, path);
+        }
+
+        _waiting = null;
+        FinishReplacing();
+    }
+
+    // Once the list is in place every draft on it counts, so the moves that were refused or that a kill interrupted are made now.
     void FinishReplacing()
     {
         var list = PathOf(Replacing);
         if (!File.Exists(list))
             return;
 
-        foreach (var path in File.ReadAllLines(list).Where(path => Accepts(path) && File.Exists(path + DraftEnding)))
-            File.Move(path + DraftEnding, path, overwrite: true);
-        File.Delete(list);
+        foreach (var (draft, path) in Listed(File.ReadAllLines(list)).Where(listed => File.Exists(listed.Draft)))
+            Move(draft, path);
+        TryDelete(list);
     }
+
+    IEnumerable<(string Draft, string Path)> Listed(string[] lines) =>
+        lines is [var mark, .. var names] && !Path.IsPathRooted(mark)
+            ? names.Where(Accepts).Select(name => (DraftOf(PathOf(name), mark), PathOf(name)))
+
+            // As earlier versions of the store left it: full paths, whose drafts carry no mark.
+            : lines.Where(Accepts).Select(path => (PathOf(path) + DraftEnding, PathOf(path)));
+
+    void Recover()
+    {
+        foreach (var list in Directory.GetFiles(Folder, Replacing, EveryFile))
+        {
+            var folder = Path.GetDirectoryName(list)!;
+            (folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder))).FinishReplacing();
+        }
+
+        foreach (var draft in Directory.GetFiles(Folder, "*" + DraftEnding, EveryFile))
+            TryDelete(draft);
+    }
+
+    // Names, not paths, so that the folder may be moved or reached by another path in between.
+    string NameOf((string Path, ReadOnlyMemory<byte>) file) => Path.GetRelativePath(Folder, file.Path).Replace('\\', '/');
 
     // A backslash separates folders on some systems, so it does on all.
     string Resolve(string name) => Path.GetFullPath(name.Replace('\\', '/'), Folder);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using RackRoyal.Engine.Tests.Storage;
 using RackRoyal.Game.Tests.Rewards;
 
 namespace RackRoyal.Game.Tests.Data;
@@ -143,8 +144,8 @@ public class KillTests
         Assert.Contains("\"count\":70", game.FileText("Item"), StringComparison.Ordinal);
         Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":70", game.FileText("Common"), StringComparison.Ordinal);
 
-        // A file that cannot be replaced holds back the others too, until the next write gets through.
-        var obstacle = Directory.CreateDirectory(FileStore.Data.PathOf("Item.writing"));
+        // A file held by another program holds back the others too, until the next write gets through.
+        FileStore.Data.Operations = new FaultyFiles { RefuseAt = 2, Refusals = FileStore.MoveAttempts };
         DataBase.SaveTogether(() =>
         {
             DataBase.Item.IncreaseCoin(5);
@@ -153,7 +154,6 @@ public class KillTests
         game.ExpectError("saving Item, Common failed");
         Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":70", game.FileText("Common"), StringComparison.Ordinal);
 
-        obstacle.Delete();
         game.RestartWithData();
         Assert.Equal((75, 75), (DataBase.Item.GetCoinCount(), DataBase.Common.GetPlaceCoin(CoinPlace.COIN_FORM_LUCKY_GIFT)));
     }

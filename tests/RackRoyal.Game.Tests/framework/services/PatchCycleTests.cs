@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
+using RackRoyal.Engine.Tests.Storage;
 
 namespace RackRoyal.Game.Tests.Services;
 
@@ -7,6 +9,9 @@ public sealed class PatchCycleTests : IDisposable
 {
     const string Tuning = "Assets/Res/assets/Configs/Default_RemoteConfig.json";
     const string Manifest = "asset-version.json";
+
+    static readonly string PatchFolder = $"{Path.DirectorySeparatorChar}patch{Path.DirectorySeparatorChar}";
+    static readonly string RemoteFolder = $"{Path.DirectorySeparatorChar}remote{Path.DirectorySeparatorChar}";
 
     readonly LoopbackServer _server = new(GameConstant.VERSION_NAME);
     readonly TestGame _game;
@@ -93,33 +98,35 @@ public sealed class PatchCycleTests : IDisposable
         Assert.Equal([Manifest, "b"], Directory.GetFiles(Service.Asset.Patches.Folder).Select(Path.GetFileName).Order());
     }
 
-    [Theory]
-    [InlineData(true, "a@2 b@2")]
-    [InlineData(false, "a@1 b@1")]
-    public void An_update_cut_short_by_a_kill_is_finished_or_dropped_at_the_next_start_and_never_mixed(bool wholeSet, string kept)
+    [Fact]
+    public void An_update_killed_at_any_step_of_its_writes_is_found_all_old_or_all_new_at_the_next_start()
     {
-        Publish(stamp: 1, version: 1, "a", "b");
-        Update();
-
-        // What a kill leaves: every new copy written out beside the one in use, and, once all were, the list of those to put in
-        // place; the kill may have come after some of them were.
-        var manifest = JsonSerializer.Serialize(new { items = new[] { new { path = "a", version = 2 }, new { path = "b", version = 2 } } });
-        _game.WithFile("patch/b.writing", "b@2").WithFile($"patch/{Manifest}.writing", manifest);
-        if (wholeSet)
+        var steps = Updated(Faults()).Faults.Count;
+        for (var kill = 1; kill <= steps + 1; kill++)
         {
-            var patch = Service.Asset.Patches;
-            _game.WithFile("patch/a", "a@2")
-                .WithFile("patch/.replacing", string.Join('\n', new[] { "a", "b", Manifest }.Select(patch.PathOf)));
+            var (_, found) = Updated(Faults(kill: kill));
+            Assert.True(found is 1 or 2, $"killed at step {kill}: {found}");
         }
-        else
+    }
+
+    [Fact]
+    public void An_update_whose_copy_is_held_is_kept_whole_or_not_at_all_and_so_is_the_next_one_killed_at_any_step()
+    {
+        var clean = Updated(Faults(), again: true).Faults;
+        var patch = clean.Log.Where(op => op.Kind == "rename").Index()
+            .Where(rename => rename.Item.Path.Contains(PatchFolder, StringComparison.Ordinal))
+            .Select(rename => rename.Index + 1).ToList();
+        for (var refused = patch[0]; refused < patch[0] + (patch.Count / 2); refused++)
         {
-            _game.WithFile("patch/a.writing", "a@2");
+            var held = Updated(Faults(refused), again: true);
+            Assert.True(held.Found is 3, $"rename {refused} refused: {held.Found}");
+            var from = held.Faults.Log.Where(op => op.Kind == "rename").ElementAt(refused + FileStore.MoveAttempts - 2).Number + 1;
+            for (var kill = from; kill <= held.Faults.Count + 1; kill++)
+            {
+                var (_, found) = Updated(Faults(refused, kill), again: true);
+                Assert.True(found is 1 or 2 or 3, $"rename {refused} refused, killed at step {kill}: {found}");
+            }
         }
-
-        _game.RestartWithData();
-
-        Assert.Equal(kept, $"{Latest("a")} {Latest("b")}");
-        Assert.Equal(wholeSet ? 2 : 1, Service.Asset.GetPatchVersion("b")!.version);
     }
 
     [Fact]
@@ -185,24 +192,80 @@ public sealed class PatchCycleTests : IDisposable
         Assert.False(Service.Asset.HasRemoteUpdate(path));
     }
 
-    void Publish(int stamp, int version, params string[] paths)
+    void Publish(int stamp, int version, params string[] paths) => Publish(_server, stamp, version, paths);
+
+    List<string> Update() => Update(_game);
+
+    static void Publish(LoopbackServer server, int stamp, int version, params string[] paths)
     {
         foreach (var path in paths)
-            _server.Files[path] = $"{path}@{version}";
-        _server.Files["manifest.json"] = JsonSerializer.Serialize(new { asset_last_update = stamp });
-        _server.Files[Manifest] = JsonSerializer.Serialize(new { items = paths.Select(path => new { path, version }) });
+            server.Files[path] = $"{path}@{version}";
+        server.Files["manifest.json"] = JsonSerializer.Serialize(new { asset_last_update = stamp });
+        server.Files[Manifest] = JsonSerializer.Serialize(new { items = paths.Select(path => new { path, version }) });
     }
 
     /// <returns>The paths announced as updated.</returns>
-    List<string> Update()
+    static List<string> Update(TestGame game)
     {
         List<string> updated = [];
         EventBus.Subscribe<List<string>>(BusEventConstant.AssetsUpdated, updated.AddRange);
         var cycle = Service.Asset.CheckUpdate();
-        _game.RunUntilAnswered(() => cycle.IsCompleted);
-        _game.Await(cycle);
+        game.RunUntilAnswered(() => cycle.IsCompleted);
+        game.Await(cycle);
         return updated;
     }
+
+    /// <summary>
+    /// Updates two assets to their version 2 with the faults in the game's writes, and, if asked, to their version 3; then starts
+    /// the game again, and sees what it found.
+    /// </summary>
+    /// <returns>The faults, and the version that the copies and the manifest all hold; 0 if they hold different ones.</returns>
+    static (FaultyFiles Faults, int Found) Updated(FaultyFiles faults, bool again = false)
+    {
+        using var server = new LoopbackServer(GameConstant.VERSION_NAME);
+        using var game = TestGame.Bare(configure: server.Configure).WithData();
+        Publish(server, stamp: 1, version: 1, "a", "b");
+        Update(game);
+        List<Dictionary<string, byte[]>> sets = [Copies(Service.Asset.Patches.Folder)];
+        FileStore.Data.Operations = faults;
+        foreach (var next in again ? [2, 3] : new[] { 2 })
+        {
+            Publish(server, stamp: next, next, "a", "b");
+            Update(game);
+        }
+
+        // What each write of the copies meant to leave, by its drafts.
+        foreach (var set in faults.Written.Where(file => file.Key.Contains(PatchFolder, StringComparison.Ordinal))
+            .GroupBy(file => Path.GetExtension(Path.GetFileNameWithoutExtension(file.Key))))
+        {
+            sets.Add(set.Where(file => !file.Key.Contains(".replacing", StringComparison.Ordinal))
+                .ToDictionary(file => Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(file.Key)), file => file.Value));
+        }
+
+        Dictionary<string, byte[]> found = [];
+        game.Relaunch(() =>
+        {
+            var patches = new FileStore(game.DataFolder, flushToDisk: false).Subfolder("patch");
+            found = Copies(patches.Folder);
+        });
+        game.WithData();
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.writing", SearchOption.AllDirectories));
+        var version = sets.FindIndex(set => set.Count == found.Count && set.All(file => found[file.Key].SequenceEqual(file.Value)));
+        Assert.Equal(Encoding.UTF8.GetString(found["a"]), game.Await(Service.Loader.LoadStringAsync("a", AssetLoadType.LatestLocal)));
+        return (faults, version + 1);
+    }
+
+    // In the files of the update cycle alone, since the tables are written as the clock runs, and the clock runs as the answers come.
+    static FaultyFiles Faults(int refused = int.MaxValue, int kill = int.MaxValue) => new()
+    {
+        RefuseAt = refused,
+        Refusals = FileStore.MoveAttempts,
+        KillAt = kill,
+        Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal) || path.Contains(RemoteFolder, StringComparison.Ordinal),
+    };
+
+    static Dictionary<string, byte[]> Copies(string folder) =>
+        new[] { "a", "b", Manifest }.ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(folder, name)));
 
     string? Latest(string path) => _game.Await(Service.Loader.LoadStringAsync(path, AssetLoadType.LatestLocal));
 }
