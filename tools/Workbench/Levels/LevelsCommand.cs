@@ -18,11 +18,14 @@ static class LevelsCommand
         Command check = new("check", "Lint every map and row, and have the competent player win every normal and boss map.");
         check.SetAction(_ => Check());
 
+        Command lint = new("lint", "Lint every map and row, and measure the pool as a whole, without playing.");
+        lint.SetAction(_ => Lint());
+
         Option<string> output = new("--out") { Description = "The folder for the pictures.", Required = true };
         Command sheet = new("sheet", "Draw contact sheets of all the tables and all the levels.") { output };
         sheet.SetAction(given => Report.Finish(new { Sheets = ContactSheets.Write(given.GetValue(output)!) }));
 
-        return new Command("levels", "Make and check the levels.") { generate, check, sheet };
+        return new Command("levels", "Make and check the levels.") { generate, check, lint, sheet };
     }
 
     /// <summary>Rounds of replacing the levels that were not won briskly, before the seed is given up.</summary>
@@ -74,6 +77,30 @@ static class LevelsCommand
             var trial = LevelTrial.Play(LevelFiles.Shipped(at.Shelf, at.Place, level));
             return trial.Problems.Count == 0 && trial.Shots <= (2 * level.Pots) + 2;
         }
+    }
+
+    static int Lint()
+    {
+        using var game = new HeadlessGame(boot: RackRoyalGame.BuildScene).WithData();
+        var (maps, problems) = (ShippedMap.All(), LevelLint.Problems());
+        problems.ForEach(Console.Error.WriteLine);
+        return Report.Finish(new { Maps = maps.Count, Problems = problems.Count, Pool = Survey(maps) }, problems.Count == 0);
+    }
+
+    /// <summary>The pool's figures, with the pairs that repeat themselves only counted.</summary>
+    static object Survey(List<ShippedMap> maps)
+    {
+        var survey = PoolLint.Measure(maps);
+        return new
+        {
+            Twins = survey.Twins.Count,
+            FigureRepeats = survey.FigureRepeats.Count,
+            survey.HiddenFirst,
+            survey.Plain,
+            survey.CueSpots,
+            survey.BelowCentre,
+            Missing = survey.Missing.Count,
+        };
     }
 
     static int Check()
