@@ -12,8 +12,9 @@ static class LevelsCommand
     {
         Option<int> seed = new("--seed") { Description = "The seed of the layouts.", DefaultValueFactory = _ => 1 };
         Option<string> assets = new("--assets") { Description = "The asset folder to write to.", DefaultValueFactory = _ => "assets" };
-        Command generate = new("generate", "Write every map, and the rows that lead to them.") { seed, assets };
-        generate.SetAction(given => Generate(given.GetValue(seed), given.GetValue(assets)!));
+        Option<bool> unproven = new("--unproven") { Description = "Write the maps as composed, without the player's proof, for a first look." };
+        Command generate = new("generate", "Write every map, and the rows that lead to them.") { seed, assets, unproven };
+        generate.SetAction(given => Generate(given.GetValue(seed), given.GetValue(assets)!, !given.GetValue(unproven)));
 
         Command check = new("check", "Lint every map and row, and have the competent player win every normal and boss map.");
         check.SetAction(_ => Check());
@@ -31,7 +32,7 @@ static class LevelsCommand
     /// <summary>Rounds of replacing the levels that were not won briskly, before the seed is given up.</summary>
     const int ProvingRounds = 8;
 
-    static int Generate(int seed, string assetFolder)
+    static int Generate(int seed, string assetFolder, bool proven)
     {
         Composer composer;
         Dictionary<Shelf, Level[]> shelves;
@@ -41,7 +42,7 @@ static class LevelsCommand
             shelves = composer.ComposeAll();
         }
 
-        var replaced = Prove(composer, shelves);
+        var replaced = proven ? Prove(composer, shelves) : 0;
         using (var game = new HeadlessGame(boot: RackRoyalGame.BuildScene))
             return Report.Finish(new { Maps = LevelFiles.Write(shelves, assetFolder), Replaced = replaced });
     }
