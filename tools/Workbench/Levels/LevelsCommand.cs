@@ -12,7 +12,10 @@ static class LevelsCommand
     {
         Option<int> seed = new("--seed") { Description = "The seed of the layouts.", DefaultValueFactory = _ => 1 };
         Option<string> assets = new("--assets") { Description = "The asset folder to write to.", DefaultValueFactory = _ => "assets" };
-        Option<bool> unproven = new("--unproven") { Description = "Write the maps as composed, without the player's proof, for a first look." };
+        Option<bool> unproven = new("--unproven")
+        {
+            Description = "Write the maps as composed, without the player's proof, for a first look.",
+        };
         Command generate = new("generate", "Write every map, and the rows that lead to them.") { seed, assets, unproven };
         generate.SetAction(given => Generate(given.GetValue(seed), given.GetValue(assets)!, !given.GetValue(unproven)));
 

@@ -14,7 +14,7 @@ static class PoolLint
     /// <summary>Rows of a tier between two maps with the same figure.</summary>
     public const int FigureGap = 100;
 
-    /// <summary>The share of a tier's first-ball maps whose first ball may be out of sight, from the tier on which that is allowed.</summary>
+    /// <summary>The share of a tier's maps with a first ball to hit on which that ball may be out of sight.</summary>
     static readonly Dictionary<int, float> MayHide = new() { [0] = 0, [1] = 0, [2] = 0.1f, [3] = 1, [4] = 1 };
 
     const float MostPlain = 0.3f;
@@ -49,7 +49,8 @@ static class PoolLint
             .. hidden.Select(map => $"{map.Name}: the first ball to hit is out of the cue ball's sight"),
             .. survey.HiddenFirst.Where(tier => tier.Key > 1 && tier.Value > MayHide[tier.Key])
                 .Select(tier => $"Tier {tier.Key}: the first ball to hit is out of sight on {Percent(tier.Value)} of its maps"),
-            .. survey.Plain.Where(tier => tier.Value > MostPlain).Select(tier => $"Tier {tier.Key}: {Percent(tier.Value)} of its maps are plain"),
+            .. survey.Plain.Where(tier => tier.Value > MostPlain)
+                .Select(tier => $"Tier {tier.Key}: {Percent(tier.Value)} of its maps are plain"),
             .. survey.CueSpots.Where(tier => tier.Value < LeastCueSpots)
                 .Select(tier => $"Tier {tier.Key}: the cue ball starts from only {tier.Value} places"),
             .. survey.BelowCentre.Where(tier => tier.Value < LeastBelowCentre)
@@ -99,7 +100,8 @@ static class PoolLint
 
     /// <summary>Racks and clusters of touching balls come back by their nature, and are no figure to tell maps apart by.</summary>
     public static bool HasFigure(IReadOnlyList<Vector2> balls) =>
-        balls.Count > 2 && !balls.Index().Any(first => balls.Skip(first.Index + 1).Any(second => Vector2.Distance(first.Item, second) < 1.05f));
+        balls.Count > 2
+        && !balls.Index().Any(first => balls.Skip(first.Index + 1).Any(second => Vector2.Distance(first.Item, second) < 1.05f));
 
     /// <summary>Whether the cue ball can roll straight to the ball, touching no other ball and no cushion on the way.</summary>
     public static bool InSight(TableShape table, Vector2 cueBall, Vector2 ball, IEnumerable<Vector2> others)
@@ -129,8 +131,8 @@ static class PoolLint
         var table = TableShape.Load(map.tableId);
         var cueBall = CueBall(map);
         var firsts = map.shotOrderEnabled ? map.targetBall.Take(1) : map.targetBall;
-        return firsts.Any(first =>
-            InSight(table, cueBall, map.ball[first].Pos.XY, map.ball.Where((ball, i) => i != first && ball.id != 0).Select(ball => ball.Pos.XY)));
+        return firsts.Any(first => InSight(
+            table, cueBall, map.ball[first].Pos.XY, map.ball.Where((ball, i) => i != first && ball.id != 0).Select(ball => ball.Pos.XY)));
     }
 
     /// <summary>Pot them all, with no rule and nothing in the way.</summary>
@@ -139,7 +141,8 @@ static class PoolLint
         && map.ball.Count == map.targetBall.Count + 1;
 
     static IEnumerable<string> Twins(List<ShippedMap> maps) =>
-        from size in maps.Select(map => (map.Name, Spots: map.Info.ball.ConvertAll(ball => ball.Pos.XY))).GroupBy(layout => layout.Spots.Count)
+        from size in maps.Select(map => (map.Name, Spots: map.Info.ball.ConvertAll(ball => ball.Pos.XY)))
+            .GroupBy(layout => layout.Spots.Count)
         let layouts = size.Select(layout => (layout.Name, layout.Spots, Reach: Reach(layout.Spots))).ToList()
         from first in layouts.Index()
         from second in layouts.Skip(first.Index + 1)

@@ -46,7 +46,10 @@ sealed record Level(Vector2 CueBall, Vector2[] Targets, Rules Rules = Rules.None
     public IEnumerable<int> Numbers()
     {
         if (!Has(Rules.EightBall))
-            return [0, .. Targets.Select((_, i) => (i % 15) + 1), .. (Obstacles ?? []).Select((_, i) => Math.Max(9, Targets.Length + 1) + i)];
+        {
+            var firstBlocker = Math.Max(9, Targets.Length + 1);
+            return [0, .. Targets.Select((_, i) => (i % 15) + 1), .. (Obstacles ?? []).Select((_, i) => firstBlocker + i)];
+        }
 
         // Solids and stripes take turns, and the eight lies nearest the middle.
         var middle = Targets.Aggregate(Vector2.Add) / Targets.Length;
