@@ -19,7 +19,9 @@ static class LevelsCommand
         Command generate = new("generate", "Write every map, and the rows that lead to them.") { seed, assets, unproven };
         generate.SetAction(given => Generate(given.GetValue(seed), given.GetValue(assets)!, !given.GetValue(unproven)));
 
-        Command check = new("check", "Lint every map and row, and have the competent player win every normal and boss map.");
+        Command check = new(
+            "check",
+            "Lint every map and row, have the competent player win every normal and boss map, and a typical player try them.");
         check.SetAction(_ => Check());
 
         Command lint = new("lint", "Lint every map and row, and measure the pool as a whole, without playing.");
@@ -115,20 +117,36 @@ static class LevelsCommand
             (maps, problems) = (ShippedMap.All(), LevelLint.Problems());
 
         var contests = maps.FindAll(map => map.Info.type is BattleType.Normal or BattleType.Boss);
-        var trials = contests.AsParallel().AsOrdered().Select(LevelTrial.Play).ToList();
-        problems.AddRange(trials.SelectMany(trial => trial.Problems));
+        var played = contests.AsParallel().AsOrdered()
+            .Select(map => (Competent: LevelTrial.Play(map), Typical: LevelTrial.PlayTypically(map))).ToList();
+        var (trials, typical) = (played.ConvertAll(trial => trial.Competent), played.ConvertAll(trial => trial.Typical));
+        problems.AddRange(played.SelectMany(trial => trial.Competent.Problems.Concat(trial.Typical.Problems)));
         problems.ForEach(Console.Error.WriteLine);
 
-        var shotsByTier = trials.Where(trial => trial.Map.Tier > 0).GroupBy(trial => trial.Map.Tier).OrderBy(tier => tier.Key)
-            .Select(tier => Math.Round(tier.Average(trial => trial.Shots), 1));
-        var won = trials.Count(trial => trial.Won);
-
-        // A tier grows harder from its first row to its last; a mean for each hundred rows shows how fast.
-        var shotsByHundred = trials.Where(trial => trial.Map.Tier > 0).GroupBy(trial => trial.Map.Tier).OrderBy(tier => tier.Key)
-            .Select(tier => tier.GroupBy(trial => (int.Parse(trial.Map.Name[^3..], CultureInfo.InvariantCulture) - 1) / 100)
-                .OrderBy(hundred => hundred.Key).Select(hundred => Math.Round(hundred.Average(trial => trial.Shots), 1)));
         return Report.Finish(
-            new { Maps = contests.Count, Won = won, Problems = problems.Count, ShotsByTier = shotsByTier, ShotsByHundred = shotsByHundred },
+            new
+            {
+                Maps = contests.Count,
+                Won = trials.Count(trial => trial.Won),
+                Problems = problems.Count,
+                ShotsByTier = ByTier(trials),
+                ShotsByHundred = ByHundred(trials),
+                TypicalWon = Math.Round(typical.Count(trial => trial.Won) / (double)typical.Count, 3),
+                TypicalShotsByTier = ByTier(typical),
+                TypicalShotsByHundred = ByHundred(typical),
+            },
             problems.Count == 0);
     }
+
+    static IEnumerable<IGrouping<int, LevelTrial>> Tiers(List<LevelTrial> trials) =>
+        trials.Where(trial => trial.Map.Tier > 0).GroupBy(trial => trial.Map.Tier).OrderBy(tier => tier.Key);
+
+    static IEnumerable<double> ByTier(List<LevelTrial> trials) => Tiers(trials).Select(MeanShots);
+
+    // A tier grows harder from its first row to its last; a mean for each hundred rows shows how fast.
+    static IEnumerable<IEnumerable<double>> ByHundred(List<LevelTrial> trials) =>
+        Tiers(trials).Select(tier => tier.GroupBy(trial => (int.Parse(trial.Map.Name[^3..], CultureInfo.InvariantCulture) - 1) / 100)
+            .OrderBy(hundred => hundred.Key).Select(MeanShots));
+
+    static double MeanShots(IEnumerable<LevelTrial> trials) => Math.Round(trials.Average(trial => trial.Shots), 1);
 }
