@@ -215,11 +215,12 @@ sealed class Composer(int seed)
         if (eightBall)
             return new Level(CueBallFor(balls, [], progress), balls, breaks | EightBallRules(strictness), Table: table);
 
-        // A plain clearance now and then; otherwise balls in the way, a rule, or in the last tier often both.
-        var (isPlain, both) = (Chance(0.25f - (0.1f * strictness)), Chance(shelf == Shelf.Tier4 ? 0.5f : 0.2f + (0.2f * strictness)));
-        var blocked = !isPlain && (both || Chance(0.35f + (0.3f * progress))) && balls.Length < 15;
+        // A plain clearance now and then, less often as the shelf goes on; otherwise balls in the way, a rule, or in the last tier
+        // often both. Late in a shelf the balls stand in the way more often and must more often be potted in order.
+        var (isPlain, both) = (Chance(0.4f - (0.3f * progress)), Chance(shelf == Shelf.Tier4 ? 0.5f : 0.2f + (0.2f * strictness)));
+        var blocked = !isPlain && (both || Chance(0.25f + (0.5f * progress))) && balls.Length < 15;
         var rules = isPlain ? Rules.None
-            : !blocked || both ? Pick(Rules.InOrder, Rules.InOrder, Rules.CallEveryPot)
+            : !blocked || both ? Chance(0.45f + (0.4f * progress)) ? Rules.InOrder : Rules.CallEveryPot
             : Rules.None;
         if (isRack && rules == Rules.InOrder)
             rules = Rules.CallEveryPot;
@@ -236,6 +237,9 @@ sealed class Composer(int seed)
     {
         var least = 10 + (int)(progress * 4);
         var far = kind(_random.Next(least, least + 3), _shapes[TableId.Reward]);
+        if (far.Min(ball => ball.Y) < 1.5f)
+            return null;
+
         Vector2[] balls = [.. far, .. far.Turned(180)];
         return balls.Length >= 20 ? new Level(Vector2.Zero, balls, Table: TableId.Reward) : null;
     }
@@ -244,9 +248,6 @@ sealed class Composer(int seed)
         Pick(Rules.EightBall, Rules.EightBall, Rules.Solids, Rules.Stripes)
         | (Chance(strictness * 0.6f) ? Rules.FirstHit : Rules.None)
         | (Chance(0.1f + (strictness * 0.35f)) ? Rules.CallTheEight : Rules.None);
-
-    Rules TargetRules(float strictness, bool isRack) =>
-        !isRack && Chance(0.1f + (strictness * 0.35f)) ? Pick(Rules.InOrder, Rules.InOrder, Rules.CallEveryPot) : Rules.None;
 
     /// <summary>A small wall across the way from the cue ball to the figure, with as many balls as the numbers leave.</summary>
     Vector2[]? Guard(Vector2[] balls, Vector2 cueBall)
@@ -268,9 +269,9 @@ sealed class Composer(int seed)
     Vector2 CueBallFor(Vector2[] balls, Vector2[] obstacles, float progress)
     {
         List<(Vector2 Spot, float Reach)> clear = [];
-        for (var tries = 0; tries < 60 && clear.Count < 8; tries++)
+        for (var tries = 0; tries < 80 && clear.Count < 12; tries++)
         {
-            var spot = tries < 30 ? new Vector2(Between(-4.5f, 4.5f), Between(-11, -3.5f)) : new Vector2(Between(-5, 5), Between(-11, 11));
+            var spot = tries < 40 ? new Vector2(Between(-4.5f, 4.5f), Between(-11, -3.5f)) : new Vector2(Between(-5, 5), Between(-11, 11));
             var reach = balls.Concat(obstacles).Min(ball => Vector2.Distance(ball, spot));
             if (reach > 2.4f)
                 clear.Add((spot, balls.Min(ball => Vector2.Distance(ball, spot))));
@@ -279,7 +280,7 @@ sealed class Composer(int seed)
         if (clear.Count == 0)
             return Vector2.Zero;
 
-        var place = Math.Clamp((int)MathF.Round(((progress + Between(-0.25f, 0.25f)) * (clear.Count - 1)) + 0.01f), 0, clear.Count - 1);
+        var place = Math.Clamp((int)MathF.Round(((progress + Between(-0.15f, 0.15f)) * (clear.Count - 1)) + 0.01f), 0, clear.Count - 1);
         return clear.OrderBy(spot => spot.Reach).ElementAt(place).Spot;
     }
 
