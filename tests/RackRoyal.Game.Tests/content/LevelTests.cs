@@ -1,3 +1,4 @@
+using System.Numerics;
 using RackRoyal.Workbench.Levels;
 
 namespace RackRoyal.Game.Tests.Content;
@@ -44,6 +45,106 @@ public class LevelTests
 
         Assert.Equal([problem], LevelLint.ProblemsOf(map));
     }
+
+    static readonly Vector2[] Layout = [new(0.5f, -8), new(-2, 5), new(1.5f, 6.5f), new(3, 2), new(-4, -1)];
+
+    [Theory]
+    [InlineData(-1, 1, 0, 0, true)]
+    [InlineData(1, -1, 0, 0, true)]
+    [InlineData(-1, -1, 0, 0, true)]
+    [InlineData(1, 1, 1.3f, -0.8f, true)]
+    [InlineData(-1, 1, 0.6f, 0.2f, true)]
+    [InlineData(1, 1, 0, 0.5f, true)]
+    public void The_pool_lint_knows_a_layout_mirrored_turned_or_shifted(float flipX, float flipY, float shiftX, float shiftY, bool same)
+    {
+        Vector2[] moved = [.. Layout.Select(ball => (ball * new Vector2(flipX, flipY)) + new Vector2(shiftX, shiftY))];
+
+        Assert.Equal(same, PoolLint.Same(Layout, moved));
+    }
+
+    [Fact]
+    public void The_pool_lint_tells_apart_a_layout_with_one_ball_moved_or_turned_a_quarter()
+    {
+        Vector2[] nudged = [.. Layout[..^1], Layout[^1] + new Vector2(0.5f, 0)];
+        Vector2[] quarter = [.. Layout.Select(ball => new Vector2(-ball.Y, ball.X))];
+
+        Assert.False(PoolLint.Same(Layout, nudged));
+        Assert.False(PoolLint.Same(Layout, quarter));
+    }
+
+    [Fact]
+    public void The_pool_lint_finds_a_figure_that_comes_back_within_a_hundred_rows()
+    {
+        using var game = TestGame.Bare();
+        Vector2[] figure = [new(-2, 5), new(1.5f, 6.5f), new(3, 2), new(-1, 1)];
+        Vector2[] turned = [.. figure.Select(ball => Vector2.Transform(ball, Matrix3x2.CreateRotation(1.1f)) + new Vector2(0.5f, -3))];
+        Vector2[] rack = [new(0, 5), new(-0.5f, 5.87f), new(0.5f, 5.87f), new(0, 7)];
+
+        var problems = PoolLint.Measure(
+        [
+            Map("10_01_001", 1, new(0, -9), figure), Map("10_01_060", 1, new(2, -10), turned), Map("10_01_160", 1, new(0, -9), figure),
+            Map("10_02_001", 2, new(0, -9), rack), Map("10_02_002", 2, new(1, -9), rack),
+        ]).FigureRepeats;
+
+        Assert.Equal(["10_01_001 and 10_01_060: one figure 59 rows apart"], problems);
+    }
+
+    [Theory]
+    [InlineData(10, true, 0, -2, false)]
+    [InlineData(10, true, 0.6f, -2, false)]
+    [InlineData(10, true, 1.2f, -2, true)]
+    [InlineData(10, false, 0, -2, true)]
+    [InlineData(12, true, 4, -5, false)]
+    [InlineData(12, false, 4, -5, true)]
+    public void The_pool_lint_sees_whether_the_first_ball_to_hit_is_in_sight(int table, bool inOrder, float x, float y, bool inSight)
+    {
+        using var game = TestGame.Bare();
+        var map = Map("10_01_001", 1, new(0, -8), [new(0, 10), new(-4, 3)], [new(x, y)]).Info with
+        {
+            tableId = table,
+            shotOrderEnabled = inOrder,
+            firstHitBallLimit = true,
+        };
+
+        Assert.True(PoolLint.HasFirstBall(map));
+        Assert.Equal(inSight, PoolLint.FirstBallInSight(map));
+    }
+
+    [Fact]
+    public void The_pool_lint_finds_a_tier_of_plain_maps_from_one_spot_above_the_centre_line()
+    {
+        using var game = TestGame.Bare();
+        List<ShippedMap> maps =
+        [
+            .. Enumerable.Range(1, 12).Select(row => Map(
+                FormattableString.Invariant($"10_04_{row:D3}"),
+                4,
+                new(0, -8),
+                [.. Enumerable.Range(0, 9).Select(i => new Vector2(i - 4, 3 + (row * 0.5f)))])),
+        ];
+
+        var problems = PoolLint.Problems(maps);
+
+        Assert.Contains("Tier 4: 100 % of its maps are plain", problems);
+        Assert.Contains("Tier 4: the cue ball starts from only 1 places", problems);
+        Assert.Contains("Tier 4: only 0 % of its maps have a ball below the centre line", problems);
+        Assert.Contains("Tier 4: no map with 9 balls to pot has blockers", problems);
+        Assert.Contains("Tier 4: no map with 9 balls to pot has called pockets", problems);
+        Assert.Contains("Tier 4: only 0 of its maps combine blockers and rules", problems);
+    }
+
+    static ShippedMap Map(string name, int tier, Vector2 cueBall, Vector2[] targets, Vector2[]? blockers = null) => new(
+        name,
+        MapInfoTemplete.Default with
+        {
+            ball =
+            [
+                .. new[] { cueBall }.Concat(targets).Concat(blockers ?? [])
+                    .Select((spot, id) => new BallInfo { id = id, Pos = new(spot, 0) }),
+            ],
+            targetBall = [.. Enumerable.Range(1, targets.Length)],
+        },
+        tier);
 
     [Theory]
     [InlineData(0.3f)]

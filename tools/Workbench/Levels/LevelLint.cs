@@ -14,6 +14,7 @@ static class LevelLint
                 .Select(id => $"Table {id}: the origin is not free cloth"),
             .. maps.SelectMany(map => ProblemsOf(map.Info).Select(problem => $"{map.Name}: {problem}")),
             .. Twins(maps),
+            .. PoolLint.Problems(maps),
             .. ProblemsOfRows(maps.ToDictionary(map => map.Name, map => map.Info.type)),
         ];
     }

@@ -15,9 +15,11 @@ sealed class Composer(int seed)
 
     public const int Rewards = 100;
 
-    const int MostSolids = 7;
     const int TriesPerKind = 200;
     const float Clearance = 0.25f;
+
+    /// <summary>Balls that far apart pass for one another here, well beyond what the lint asks, so that a map stays new.</summary>
+    const float Likeness = 0.45f;
 
     static readonly Func<int, float, Vector2[]>[] Plain = [Row, Arc, Ring, Chevron, Zigzag, Wave, Wheel, Ladder, Star, Spiral];
     static readonly int[] OtherTables = [TableId.CutCorners, TableId.Island, TableId.FourPockets, TableId.EightPockets];
@@ -41,6 +43,8 @@ sealed class Composer(int seed)
     readonly Random _random = new(seed);
     readonly Dictionary<int, TableShape> _shapes = LevelLint.TableIds.ToDictionary(id => id, TableShape.Load);
     readonly Dictionary<(bool OfTargets, int Size), List<Vector2[]>> _made = [];
+    readonly Dictionary<int, List<(Vector2[] Spots, float Reach)>> _layouts = [];
+    readonly Dictionary<Shelf, Dictionary<int, float[]>> _figures = [];
 
     /// <summary>Lays out about that many balls on a table.</summary>
     delegate Vector2[] Kind(int count, TableShape table);
@@ -62,6 +66,7 @@ sealed class Composer(int seed)
     /// <summary>Another level for a place on a shelf, as hard as the place asks.</summary>
     public Level Recompose(Shelf shelf, int place, int count)
     {
+        _figures.GetValueOrDefault(shelf)?.Remove(place);
         var kinds = Kinds();
         while (true)
         {
@@ -97,11 +102,53 @@ sealed class Composer(int seed)
     {
         var progress = count > 1 ? place / (count - 1f) : 0;
         var level = Enumerable.Range(0, TriesPerKind)
-            .Select(_ => shelf == Shelf.Reward ? Reward(kind, progress) : Contest(kind, Plans[shelf], progress, shelf == Shelf.Boss))
-            .FirstOrDefault(IsSound);
+            .Select(_ => shelf == Shelf.Reward ? Reward(kind, progress) : Contest(kind, shelf, progress))
+            .FirstOrDefault(level => IsSound(level) && IsNewFigure(shelf, place, level!) && ShowsFirstBall(shelf, progress, level!));
         if (level is not null)
+        {
             Remember(level);
+            if (shelf is >= Shelf.Tier1 and <= Shelf.Tier4 && FigureOf(level) is { } figure)
+            {
+                if (!_figures.TryGetValue(shelf, out var figures))
+                    _figures[shelf] = figures = [];
+                figures[place] = figure;
+            }
+        }
+
         return level;
+    }
+
+    /// <summary>The shape of a level's object balls, unless they form a rack or touch, as racks and clusters always look alike.</summary>
+    static float[]? FigureOf(Level level)
+    {
+        Vector2[] balls = [.. level.Targets, .. level.Obstacles ?? []];
+        return PoolLint.HasFigure(balls) ? PoolLint.Shape(balls) : null;
+    }
+
+    /// <summary>Whether no level of the tier within a hundred rows shows the same figure, however it lies.</summary>
+    bool IsNewFigure(Shelf shelf, int place, Level level) =>
+        !_figures.TryGetValue(shelf, out var figures) || FigureOf(level) is not { } figure
+        || !figures.Any(other => Math.Abs(other.Key - place) < PoolLint.FigureGap && PoolLint.SameShape(other.Value, figure, Likeness));
+
+    /// <summary>
+    /// Whether the player can see the first ball to hit. The gentle tiers always show it; the second nearly always; from the third
+    /// on a bank shot may be asked for, more often late in the tier.
+    /// </summary>
+    bool ShowsFirstBall(Shelf shelf, float progress, Level level)
+    {
+        if (!level.Has(Rules.FirstHit) || level.Has(Rules.EightBall))
+            return true;
+
+        var mustShow = shelf switch
+        {
+            Shelf.Opening or Shelf.Tier1 => true,
+            Shelf.Tier2 => !Chance(0.04f),
+            Shelf.Tier3 or Shelf.Tier4 => !Chance(0.15f + (0.45f * progress)),
+            _ => false,
+        };
+        var firsts = level.Has(Rules.InOrder) ? level.Targets[..1] : level.Targets;
+        return !mustShow || firsts.Any(first =>
+            PoolLint.InSight(_shapes[level.Table], level.CueBall, first, level.Spots.Skip(1).Where(spot => spot != first)));
     }
 
     // A level is kept by its targets and by all its balls: one that matches another in either would pass for it.
@@ -113,11 +160,30 @@ sealed class Composer(int seed)
                 _made[(ofTargets, balls.Length)] = alike = [];
             alike.Add(balls);
         }
+
+        if (!_layouts.TryGetValue(level.Spots.Length, out var layouts))
+            _layouts[level.Spots.Length] = layouts = [];
+        layouts.Add((level.Spots, Reach(level.Spots)));
+    }
+
+    static float Reach(Vector2[] spots)
+    {
+        var middle = spots.Aggregate(Vector2.Add) / spots.Length;
+        return spots.Max(spot => Vector2.Distance(spot, middle));
     }
 
     bool IsNew(Level level) =>
         !_made.GetValueOrDefault((true, level.Targets.Length), []).Exists(other => Placement.Alike(other, level.Targets))
-        && !_made.GetValueOrDefault((false, level.Spots.Length), []).Exists(other => Placement.Alike(other, level.Spots));
+        && !_made.GetValueOrDefault((false, level.Spots.Length), []).Exists(other => Placement.Alike(other, level.Spots))
+        && IsNewLayout(level.Spots);
+
+    /// <summary>Whether no level made so far is this one mirrored, turned half way round or shifted, cue ball included.</summary>
+    bool IsNewLayout(Vector2[] spots)
+    {
+        var reach = Reach(spots);
+        return !_layouts.GetValueOrDefault(spots.Length, []).Exists(other =>
+            Math.Abs(other.Reach - reach) <= 2 * Likeness && PoolLint.Same(other.Spots, spots, Likeness));
+    }
 
     bool IsSound(Level? level) =>
         level is not null
@@ -127,8 +193,9 @@ sealed class Composer(int seed)
         && IsNew(level);
 
     /// <summary>A level a little harder than the one before it on its shelf.</summary>
-    Level? Contest(Kind kind, Plan plan, float progress, bool isBoss)
+    Level? Contest(Kind kind, Shelf shelf, float progress)
     {
+        var (plan, isBoss) = (Plans[shelf], shelf == Shelf.Boss);
         var middle = plan.Least + (progress * (plan.Most - plan.Least)) - plan.Lean;
         var pots = Math.Clamp((int)MathF.Round(middle + ((_random.NextSingle() - 0.5f) * 1.6f)), plan.Least, plan.Most);
         var strictness = float.Lerp(plan.FirstStrictness, plan.LastStrictness, progress);
@@ -144,10 +211,25 @@ sealed class Composer(int seed)
             return null;
 
         var isRack = balls.Length > 3 && balls.Skip(1).Any(ball => Vector2.Distance(ball, balls[0]) < Frozen + 0.01f);
-        var rules = (isRack ? Rules.Break : Rules.None) | (eightBall ? EightBallRules(strictness) : TargetRules(strictness, isRack));
-        var obstacles = !eightBall && balls.Length <= MostSolids && Chance(strictness + 0.1f) ? Guard(balls) : null;
-        return new Level(
-            CueBallFor(balls), balls, obstacles is not null && Chance(strictness) ? rules | Rules.FirstHit : rules, obstacles, table);
+        var breaks = isRack ? Rules.Break : Rules.None;
+        if (eightBall)
+            return new Level(CueBallFor(balls, [], progress), balls, breaks | EightBallRules(strictness), Table: table);
+
+        // A plain clearance now and then, less often as the shelf goes on; otherwise balls in the way, a rule, or in the last tier
+        // often both. Late in a shelf the balls stand in the way more often and must more often be potted in order.
+        var (isPlain, both) = (Chance(0.4f - (0.3f * progress)), Chance(shelf == Shelf.Tier4 ? 0.5f : 0.2f + (0.2f * strictness)));
+        var blocked = !isPlain && (both || Chance(0.25f + (0.5f * progress))) && balls.Length < 15;
+        var rules = isPlain ? Rules.None
+            : !blocked || both ? Chance(0.45f + (0.4f * progress)) ? Rules.InOrder : Rules.CallEveryPot
+            : Rules.None;
+        if (isRack && rules == Rules.InOrder)
+            rules = Rules.CallEveryPot;
+
+        var cueBall = CueBallFor(balls, [], progress);
+        var obstacles = blocked ? Guard(balls, cueBall) : null;
+        if (obstacles is not null && !rules.HasFlag(Rules.InOrder) && Chance(0.45f + (0.4f * strictness)))
+            rules |= Rules.FirstHit;
+        return new Level(obstacles is null ? cueBall : CueBallFor(balls, obstacles, progress), balls, breaks | rules, obstacles, table);
     }
 
     /// <summary>A figure at each end of the table, with the cue ball between them; later ones hold more balls.</summary>
@@ -155,6 +237,9 @@ sealed class Composer(int seed)
     {
         var least = 10 + (int)(progress * 4);
         var far = kind(_random.Next(least, least + 3), _shapes[TableId.Reward]);
+        if (far.Min(ball => ball.Y) < 1.5f)
+            return null;
+
         Vector2[] balls = [.. far, .. far.Turned(180)];
         return balls.Length >= 20 ? new Level(Vector2.Zero, balls, Table: TableId.Reward) : null;
     }
@@ -164,15 +249,40 @@ sealed class Composer(int seed)
         | (Chance(strictness * 0.6f) ? Rules.FirstHit : Rules.None)
         | (Chance(0.1f + (strictness * 0.35f)) ? Rules.CallTheEight : Rules.None);
 
-    Rules TargetRules(float strictness, bool isRack) =>
-        !isRack && Chance(0.1f + (strictness * 0.35f)) ? Pick(Rules.InOrder, Rules.InOrder, Rules.CallEveryPot) : Rules.None;
+    /// <summary>A small wall across the way from the cue ball to the figure, with as many balls as the numbers leave.</summary>
+    Vector2[]? Guard(Vector2[] balls, Vector2 cueBall)
+    {
+        var count = Math.Min(_random.Next(2, 5), 15 - balls.Length);
+        if (count < 1)
+            return null;
 
-    /// <summary>A small wall between the player and the figure.</summary>
-    Vector2[] Guard(Vector2[] balls) => Pick<Func<int, float, Vector2[]>>(Row, Chevron)(_random.Next(2, 5), Pick(1.6f, 2.2f, 3))
-        .Moved(0, balls.Min(ball => ball.Y) - Pick(2.5f, 3.5f));
+        var nearest = balls.MinBy(ball => Vector2.Distance(ball, cueBall));
+        var across = float.RadiansToDegrees(MathF.Atan2(nearest.Y - cueBall.Y, nearest.X - cueBall.X)) - 90;
+        return Pick<Func<int, float, Vector2[]>>(Row, Chevron)(count, Pick(1.6f, 2.2f, 3)).Turned(across + Tilt())
+            .Moved(Vector2.Lerp(cueBall, nearest, Between(0.4f, 0.6f)) + new Vector2(Between(-1, 1), 0));
+    }
 
-    Vector2 CueBallFor(Vector2[] balls) =>
-        balls.Min(ball => ball.Y) < -6 ? Vector2.Zero : new Vector2(Pick(0, 0, 0, -3, 3), Pick(-6.5f, -8, -9.5f));
+    /// <summary>
+    /// A spot for the cue ball clear of every ball, mostly on the player's side and anywhere on the cloth when that is full: near the
+    /// figure early in a shelf, and further from it as the shelf goes on, for longer shots.
+    /// </summary>
+    Vector2 CueBallFor(Vector2[] balls, Vector2[] obstacles, float progress)
+    {
+        List<(Vector2 Spot, float Reach)> clear = [];
+        for (var tries = 0; tries < 80 && clear.Count < 12; tries++)
+        {
+            var spot = tries < 40 ? new Vector2(Between(-4.5f, 4.5f), Between(-11, -3.5f)) : new Vector2(Between(-5, 5), Between(-11, 11));
+            var reach = balls.Concat(obstacles).Min(ball => Vector2.Distance(ball, spot));
+            if (reach > 2.4f)
+                clear.Add((spot, balls.Min(ball => Vector2.Distance(ball, spot))));
+        }
+
+        if (clear.Count == 0)
+            return Vector2.Zero;
+
+        var place = Math.Clamp((int)MathF.Round(((progress + Between(-0.15f, 0.15f)) * (clear.Count - 1)) + 0.01f), 0, clear.Count - 1);
+        return clear.OrderBy(spot => spot.Reach).ElementAt(place).Spot;
+    }
 
     Kind Placed(Func<int, float, Vector2[]> figure) => (count, _) =>
         figure(count, Gap(count)).Turned((figure == Row ? Pick(0, 35, 60, 90, 120, 145) : Pick(0, 0, 180, 90)) + Tilt())
@@ -219,7 +329,8 @@ sealed class Composer(int seed)
 
     float Gap(int count) => count <= 6 ? Between(2, 3.6f) : Between(1.3f, 2.3f);
 
-    float Height() => Between(2.5f, 8.5f);
+    /// <summary>Mostly on the far half, and often reaching over the centre line into the player's own.</summary>
+    float Height() => Chance(0.4f) ? Between(-4.5f, 2.5f) : Between(2.5f, 8.5f);
 
     /// <summary>A little off the long axis, now and then.</summary>
     float Aside() => Chance(0.5f) ? 0 : Between(-1.5f, 1.5f);

@@ -42,11 +42,14 @@ sealed record Level(Vector2 CueBall, Vector2[] Targets, Rules Rules = Rules.None
     /// <summary>The balls that the player must pot: in eight-ball, one group and the eight.</summary>
     public int Pots => Has(Rules.EightBall) ? (Targets.Length / 2) + 1 : Targets.Length;
 
-    /// <summary>The balls' numbers, in the order of <see cref="Spots"/>.</summary>
+    /// <summary>The balls' numbers, in the order of <see cref="Spots"/>: the blockers are stripes beyond the targets.</summary>
     public IEnumerable<int> Numbers()
     {
         if (!Has(Rules.EightBall))
-            return [0, .. Targets.Select((_, i) => (i % 15) + 1), .. (Obstacles ?? []).Select((_, i) => 9 + i)];
+        {
+            var firstBlocker = Math.Max(9, Targets.Length + 1);
+            return [0, .. Targets.Select((_, i) => (i % 15) + 1), .. (Obstacles ?? []).Select((_, i) => firstBlocker + i)];
+        }
 
         // Solids and stripes take turns, and the eight lies nearest the middle.
         var middle = Targets.Aggregate(Vector2.Add) / Targets.Length;
