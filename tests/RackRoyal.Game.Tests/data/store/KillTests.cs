@@ -70,18 +70,43 @@ public class KillTests
         Assert.Equal(start + tuning.LuckyWheelRewardList[0] + tuning.LuckyWheelRewardList[1], CoinsOnDisk(game));
     }
 
-    [Fact]
-    public void A_lucky_shot_reaches_the_disk_with_its_free_play_used_and_its_prize_paid_together()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lucky_shot_is_spent_and_its_prize_paid_on_the_disk_in_the_frame_it_is_taken(bool isFree)
     {
-        using var game = TestGame.AtLuckyShot();
-        var (coins, prize) = (CoinsOnDisk(game), Config.GetDefConfModel().LuckyReward4);
+        using var game = TestGame.AtLuckyShot(isFree ? null : SpendTheFreeShot);
+        var tuning = Config.GetDefConfModel();
+        var prize = isFree ? tuning.LuckyReward4 : tuning.LuckyAdReward4;
+        game.Tap(isFree ? "Play for free" : "Play");
+        if (!isFree)
+            game.WatchAd();
+        game.SetBallAt(0.8f);
+        game.Run(1);
+        var coins = CoinsOnDisk(game);
         using var watch = new DiskWatch<(bool Free, int Coins)>(game, saves => (
             (bool)saves("User")["HasFreeLuckyShotToday"]!, OnDisk(saves("Item"), ItemType.COIN)));
-        game.Tap("Play for free");
-        game.StopBallAt(0.8f);
+        var taken = TakenAt(game);
+        game.NudgeCueBall();
+        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
 
-        Assert.Empty(watch.Breaking(saves => saves.Coins == (saves.Free ? coins : coins + prize)));
-        Assert.False(watch.Last.Free);
+        var spentAt = watch.Readings.Find(reading => reading.Saves.Coins != coins).Frame;
+        Assert.InRange(spentAt - taken(), 0, 1);
+        Assert.Empty(watch.Breaking(saves => saves == (isFree, coins) || saves == (false, coins + prize)));
+        Assert.DoesNotContain(watch.Readings, reading => reading.Frame > spentAt && reading.Saves.Coins == coins);
+    }
+
+    [Fact]
+    public void A_lucky_shot_killed_at_any_step_from_the_pull_to_the_prize_is_never_offered_again_nor_paid_twice()
+    {
+        var (steps, _, (_, prize)) = KilledShot(int.MaxValue);
+        for (var kill = 1; kill <= steps + 1; kill++)
+        {
+            var run = KilledShot(kill);
+            Assert.True(run.Found == (true, 0) || run.Found == (false, prize), $"killed at step {kill} of {steps}: {run.Found}");
+            if (run.KilledAfterThePull)
+                Assert.True(run.Found == (false, prize), $"killed at step {kill} of {steps}, after the pull: {run.Found}");
+        }
     }
 
     [Fact]
@@ -171,6 +196,49 @@ public class KillTests
 
         game.WaitForFirstShot();
         Assert.InRange(DataBase.TimeFilter.GetOffLineTime(), 0, 2_000);
+    }
+
+    static void SpendTheFreeShot()
+    {
+        DataBase.User.UpdateFreeLuckyShotToday(false);
+        DataBase.User.UpdateFreeLuckyShotPlayTime();
+    }
+
+    /// <summary>The frame in which the player lets go of the slider.</summary>
+    static Func<long> TakenAt(TestGame game)
+    {
+        var taken = -1L;
+        EventBus.Subscribe<float>(BusEventConstant.UIBattleShoot, _ => taken = taken < 0 ? game.Frames : taken);
+        return () => taken;
+    }
+
+    /// <summary>
+    /// Takes the free lucky shot at the inner ring, killed at a step of the file operations counted from the pull (never for
+    /// <see cref="int.MaxValue"/>), and starts again.
+    /// </summary>
+    /// <returns>The steps from the pull to the prize; whether the kill came in a later frame than the pull; and after the start,
+    /// whether the free shot is offered, and the coins the shot added.</returns>
+    static (int Steps, bool KilledAfterThePull, (bool Free, int Paid) Found) KilledShot(int kill)
+    {
+        using var game = TestGame.AtLuckyShot();
+        game.Tap("Play for free");
+        game.SetBallAt(0.8f);
+        game.Run(1);
+        var coins = CoinsOnDisk(game);
+        var taken = TakenAt(game);
+        var killedIn = -1L;
+        var faults = new FaultyFiles { KillAt = kill, Asked = step => killedIn = step == kill ? game.Frames : killedIn };
+        FileStore.Data.Operations = faults;
+        game.NudgeCueBall();
+        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
+        var steps = faults.Count;
+
+        game.Restart();
+        game.WaitForTurn();
+        game.Tap("Lucky");
+        game.WaitFor(ViewId.LuckyShotStartPopView);
+        Assert.Equal(DataBase.User.HasFreeLuckyShotToday, game.Texts.Contains("Play for free"));
+        return (steps, killedIn > taken(), (DataBase.User.HasFreeLuckyShotToday, DataBase.Item.GetCoinCount() - coins));
     }
 
     static int CoinsOnDisk(TestGame game) => OnDisk(game, ItemType.COIN);

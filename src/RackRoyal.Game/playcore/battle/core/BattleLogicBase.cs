@@ -110,6 +110,11 @@ public abstract class BattleLogicBase : ITargetRules
         OnNextShoot(result);
     }
 
+    /// <summary>The player has let go of the slider, and the shot that the cue holds is about to be played.</summary>
+    protected virtual void OnShootTaken(ShotInfo shot)
+    {
+    }
+
     /// <summary>A ball went down; <paramref name="pocket"/> is null for one that the hand prop took away.</summary>
     protected abstract void OnPhysicPocketBall(BallBase ball, Pocket? pocket);
 
@@ -160,6 +165,7 @@ public abstract class BattleLogicBase : ITargetRules
         if (!_isIntracable)
             return;
 
+        OnShootTaken(physicScene.cueController.currentShotInfo);
         physicScene.DoShoot(_currentShootId, power);
         EnterState(BattleState.RoundShot);
     }

@@ -34,6 +34,10 @@ public sealed class BattleLuckyShot : BattleLogicBase
 
     ShotInfo _defaultShot = null!;
     int _playTimes;
+    ShotForecast? _forecast;
+
+    /// <summary>The prize of the shot being played, paid as it was taken.</summary>
+    LuckyShotGetRewardViewModel? _prize;
 
     /// <summary>The tier won by the last free play of this run.</summary>
     public static ref int FREE_SHOT_GET_REWARDTYPE => ref App.State<State>().FreeTier;
@@ -56,25 +60,34 @@ public sealed class BattleLuckyShot : BattleLogicBase
 
     public override bool IsTargetBallValid(BallBase ball) => true;
 
+    /// <summary>Judges where ball 1 lies now, and shows the prize that the shot paid as it was taken.</summary>
     public void CheckResult(float offset)
     {
         var ball = physicScene.balls.First(candidate => candidate.ballId == 1);
-        var distance = Vector3.Distance(ball.body.Position, Rings.Centre) + offset - PhysicConfig.BALL_RADIU;
+        var reached = TierAt(ball.state == BallState.IntoHole ? null : ball.body.Position, offset);
+        if (_prize is not { } prize)
+            return;
 
-        // A potted ball rolls away beneath the cloth, where it may pass under the rings.
-        var tier = ball.state == BallState.IntoHole
-            ? Outside
-            : Tiers.FirstOrDefault(ring => distance <= ring.Reach && !DataBase.User.RewardIsGet(ring.Id), Outside);
-
-        EventBus.Publish(BusEventConstant.UIBattleShootResult, tier.Verdict);
-        var prize = new LuckyShotGetRewardViewModel { rewardType = tier.Id, isFree = DataBase.User.HasFreeLuckyShotToday };
-        prize.Grant();
+        if (reached.Id != prize.rewardType)
+            AppLog.Warning(Invariant($"BattleLuckyShot, ball 1 came to rest in tier {reached.Id}, but the shot paid tier {prize.rewardType}."));
+        EventBus.Publish(BusEventConstant.UIBattleShootResult, Verdict(prize.rewardType));
         UIController.Open(ViewId.LuckyShotGetRewardPopView, prize).Forget();
+    }
+
+    public override Task Dispose()
+    {
+        ShowPrize();
+        _forecast?.Dispose();
+        _forecast = null;
+        return base.Dispose();
     }
 
     protected override async Task OnBattleStart()
     {
         _defaultShot = Rings.defaultShot;
+        ShowPrize();
+        _forecast?.Dispose();
+        _forecast = await ShotForecast.Build(physicScene);
         if (_playTimes == 0)
             await UIController.Open(ViewId.LuckyShotPanel, new LuckyShotViewModel { battle = this });
         _playTimes++;
@@ -91,12 +104,21 @@ public sealed class BattleLuckyShot : BattleLogicBase
         }
 
         OnBattleFinish();
+        CheckResult(0);
+    }
 
-        // The prize is paid in the same write that uses the free play up, so that a kill between them cannot lose it.
+    // The table is deterministic, so the ring that ball 1 will reach is known as the shot is taken. The shot is spent and that
+    // ring paid in one write then, so that a kill while the balls roll can neither give the free shot back nor lose the prize.
+    // The counters show the prize when the pop-up does.
+    protected override void OnShootTaken(ShotInfo shot)
+    {
+        var ball = physicScene.balls.First(candidate => candidate.ballId == 1);
+        var tier = TierAt(_forecast!.Play(shot)[ball.ballIndex], 0);
+        var prize = _prize = LuckyShotGetRewardViewModel.Of(tier.Id, DataBase.User.HasFreeLuckyShotToday);
         DataBase.SaveTogether(() =>
         {
-            CheckResult(0);
-            if (DataBase.User.HasFreeLuckyShotToday)
+            prize.Grant();
+            if (prize.isFree)
             {
                 DataBase.User.UpdateFreeLuckyShotToday(false);
                 DataBase.User.UpdateFreeLuckyShotPlayTime();
@@ -108,6 +130,25 @@ public sealed class BattleLuckyShot : BattleLogicBase
 
     protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)
     {
+    }
+
+    static string Verdict(int tier) => Tiers.FirstOrDefault(ring => ring.Id == tier, Outside).Verdict;
+
+    /// <summary>The first ring not yet collected that reaches the nearest edge of a ball resting there; none for a ball that fell.</summary>
+    Tier TierAt(Vector3? rest, float offset)
+    {
+        // A potted ball rolls away beneath the cloth, where it may pass under the rings.
+        if (rest is not { } place)
+            return Outside;
+
+        var distance = Vector3.Distance(place, Rings.Centre) + offset - PhysicConfig.BALL_RADIU;
+        return Tiers.FirstOrDefault(ring => distance <= ring.Reach && !DataBase.User.RewardIsGet(ring.Id), Outside);
+    }
+
+    void ShowPrize()
+    {
+        _prize?.show?.Invoke();
+        _prize = null;
     }
 
     sealed record Tier(int Id, float Reach, string Verdict);

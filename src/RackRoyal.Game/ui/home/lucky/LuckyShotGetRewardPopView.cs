@@ -14,10 +14,11 @@ public sealed class LuckyShotGetRewardPopView : ViewComp
         Close();
     }
 
-    // The prize was paid with the shot; this only shows it.
+    // The prize was paid as the shot was taken; this only shows it, and lets the counters count it.
     protected override void OnOpen()
     {
         var model = (LuckyShotGetRewardViewModel)ViewModel!;
+        model.show?.Invoke();
         rewardText.Text = Invariant($"+{model.amount}");
         if (model.rewardType == BattleLuckyShot.REWARDTYPE_NONE)
             _prizeIcon.Sprite = Icons.Sprite("cash");

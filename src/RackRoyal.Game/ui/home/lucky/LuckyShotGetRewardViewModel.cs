@@ -1,6 +1,6 @@
 namespace RackRoyal.Game.UI.Home;
 
-/// <summary>The tier that a lucky shot reached, whether it was the free one, and what it paid.</summary>
+/// <summary>The tier that a lucky shot reached, whether it was the free one, and what it pays.</summary>
 public class LuckyShotGetRewardViewModel : ViewModel
 {
     public const int ConsolationCash = 100;
@@ -8,19 +8,29 @@ public class LuckyShotGetRewardViewModel : ViewModel
     public int rewardType;
     public bool isFree;
 
-    /// <summary>The coins, or for a shot outside the rings the cash, that <see cref="Grant"/> gave.</summary>
+    /// <summary>The coins, or for a shot outside the rings the cash, that the tier pays.</summary>
     public int amount;
 
-    /// <summary>Pays the tier's prize. The shot saves it in the same write that counts the free play used.</summary>
+    /// <summary>Lets the counters show the prize, which <see cref="Grant"/> paid as the shot was taken.</summary>
+    public Action? show;
+
+    /// <summary>The prize of a tier; a ring already collected pays nothing.</summary>
+    public static LuckyShotGetRewardViewModel Of(int tier, bool isFree) => new()
+    {
+        rewardType = tier,
+        isFree = isFree,
+        amount = tier == BattleLuckyShot.REWARDTYPE_NONE ? ConsolationCash
+            : DataBase.User.RewardIsGet(tier) ? 0 : BattleLuckyShot.PrizeOf(tier, isFree),
+    };
+
+    /// <summary>Pays the prize, held back from the counters. The shot saves it in the same write that spends it.</summary>
     public void Grant()
     {
-        if (rewardType == BattleLuckyShot.REWARDTYPE_NONE)
-        {
-            DataBase.Item.IncreaseCash(amount = ConsolationCash);
-            return;
-        }
-
-        amount = DataBase.User.RewardIsGet(rewardType) ? 0 : BattleLuckyShot.PrizeOf(rewardType, isFree);
-        DataBase.Item.IncreaseCoin(amount);
+        var isCash = rewardType == BattleLuckyShot.REWARDTYPE_NONE;
+        show = CounterLag.Hold(isCash ? ItemType.CASH : ItemType.COIN, amount);
+        if (isCash)
+            DataBase.Item.IncreaseCash(amount);
+        else
+            DataBase.Item.IncreaseCoin(amount);
     }
 }

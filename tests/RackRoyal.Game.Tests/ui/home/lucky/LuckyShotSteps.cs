@@ -23,11 +23,20 @@ public static class LuckyShotSteps
         /// <summary>Sets ball 1 down at a distance from the centre, and nudges the cue ball so that it stays there.</summary>
         public void StopBallAt(float distance)
         {
-            game.RunUntil(() => game.CanShoot);
-            game.Ball(1).MoveTo(game.Rings.Centre - new Vector3(distance * Math.Sign(game.Rings.Centre.X), 0, 0));
-            game.PullSlider(0.07f);
+            game.SetBallAt(distance);
+            game.NudgeCueBall();
             game.WaitFor(ViewId.LuckyShotGetRewardPopView);
         }
+
+        /// <summary>Sets ball 1 down at a distance from the centre, once the shot can be taken.</summary>
+        public void SetBallAt(float distance)
+        {
+            game.RunUntil(() => game.CanShoot);
+            game.Ball(1).MoveTo(game.Rings.Centre - new Vector3(distance * Math.Sign(game.Rings.Centre.X), 0, 0));
+        }
+
+        /// <summary>A shot too soft to reach any other ball.</summary>
+        public void NudgeCueBall() => game.PullSlider(0.07f);
 
         public void CollectLuckyPrize()
         {

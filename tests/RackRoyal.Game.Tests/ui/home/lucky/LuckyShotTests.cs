@@ -66,6 +66,52 @@ public class LuckyShotTests
     }
 
     [Fact]
+    public void The_ring_paid_as_the_shot_is_taken_is_the_ring_that_ball_1_reaches()
+    {
+        using var game = TestGame.AtLuckyShot();
+        var chance = new Random(7);
+        game.Tap("Play for free");
+        var (rings, mismatches) = (new int[6], new List<string>());
+        for (var shot = 0; shot < 40; shot++)
+        {
+            game.RunUntil(() => game.CanShoot || game.Texts.Contains("Later"));
+            if (!game.CanShoot)
+            {
+                game.Run(0.5);
+                game.Tap("Later");
+            }
+
+            game.RunUntil(() => game.CanShoot);
+            var scene = game.Battle.physicScene;
+            using var forecast = new Forecast(game.Await(ShotForecast.Build(scene)));
+            var aim = game.Cue.currentShotInfo.Dir.XY;
+            var turn = float.DegreesToRadians((chance.NextSingle() - 0.5f) * 6);
+            var seen = (Vector3?[]?)null;
+            EventBus.Subscribe<float>(BusEventConstant.UIBattleShoot, _ => seen ??= forecast.Play(game.Cue.currentShotInfo));
+            game.Shoot(new PlannedShot(Vector2.Transform(aim, Matrix3x2.CreateRotation(turn)), 0.15f + (0.6f * chance.NextSingle())));
+            game.WaitFor(ViewId.LuckyShotGetRewardPopView);
+
+            var ball = game.Ball(1);
+            var distance = Vector3.Distance(ball.body.Position, game.Rings.Centre) - 0.5f;
+            var reached = ball.state == BallState.IntoHole ? 5 : Array.FindIndex([1.1f, 2.2f, 3.3f, 4.4f, float.MaxValue], reach => distance <= reach) + 1;
+            var paid = ((LuckyShotGetRewardViewModel)Stage.Find<LuckyShotGetRewardPopView>()!.ViewModel!).rewardType;
+            rings[reached]++;
+            var rest = scene.balls.Select(live => live.state == BallState.IntoHole ? null : (Vector3?)live.body.Position);
+            if (paid != reached || !rest.SequenceEqual(seen!))
+                mismatches.Add(Invariant($"shot {shot}: paid {paid}, reached {reached}, foreseen {string.Join(' ', seen!)}, rested {string.Join(' ', rest)}"));
+
+            game.Tap("Collect");
+            game.WaitFor(ViewId.LuckyShotStartPopView);
+            game.Run(1.6);
+            game.Tap("Play");
+            game.WatchAd();
+        }
+
+        Assert.Empty(mismatches);
+        Assert.True(rings[1..5].Count(count => count > 0) >= 3, $"the shots reached the rings {string.Join(", ", rings[1..])}");
+    }
+
+    [Fact]
     public void A_potted_ball_wins_no_ring_by_rolling_beneath_it()
     {
         using var game = TestGame.AtLuckyShot();
@@ -221,4 +267,12 @@ public class LuckyShotTests
         game.Run(21);
         Assert.True(tile.redDotImage.Node.Active && game.Texts.Contains("Lucky"));
     }
+}
+
+/// <summary>A forecast that a test builds for itself, and takes away again.</summary>
+sealed class Forecast(ShotForecast forecast) : IDisposable
+{
+    public Vector3?[] Play(ShotInfo shot) => forecast.Play(shot);
+
+    public void Dispose() => forecast.Dispose();
 }
