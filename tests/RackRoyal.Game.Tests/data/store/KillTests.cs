@@ -129,6 +129,19 @@ public class KillTests
     }
 
     [Fact]
+    public void Later_on_the_rating_is_on_the_disk_as_it_is_tapped()
+    {
+        using var game = TestGame.Launch();
+        game.WaitForAdsAndTurn();
+        game.Show(ViewId.FiveStarGuideView);
+        game.Tap("Later");
+
+        var files = Snapshot(game);
+        game.Restart(() => Restore(game, files));
+        Assert.Equal(-1, JsonNode.Parse(game.FileText("Common"))!["fiveStarState"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void A_withdrawal_reaches_the_disk_with_its_coins_and_its_place_in_the_queue()
     {
         using var game = TestGame.AtTable(redPacket: true);

@@ -42,9 +42,10 @@ public sealed class FiveStarGuideView : ViewComp
         Close();
     }
 
+    // Written at once: left to the save tick, a game closed right after the tap would ask again.
     public void OnLaterClick()
     {
-        DataBase.Common.DoRefreshFiveStarState(0);
+        DataBase.SaveTogether(() => DataBase.Common.DoRefreshFiveStarState(0));
         Close();
     }
 
