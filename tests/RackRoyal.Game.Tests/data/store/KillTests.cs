@@ -73,7 +73,7 @@ public class KillTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_lucky_shot_is_spent_and_its_prize_paid_on_the_disk_in_the_frame_it_is_taken(bool isFree)
+    public void A_lucky_shot_is_spent_and_its_prize_paid_on_the_disk_in_the_frame_it_is_taken_and_counted_when_shown(bool isFree)
     {
         using var game = TestGame.AtLuckyShot(isFree ? null : SpendTheFreeShot);
         var tuning = Config.GetDefConfModel();
@@ -87,8 +87,12 @@ public class KillTests
         using var watch = new DiskWatch<(bool Free, int Coins)>(game, saves => (
             (bool)saves("User")["HasFreeLuckyShotToday"]!, OnDisk(saves("Item"), ItemType.COIN)));
         var taken = TakenAt(game);
+        var counter = Stage.Find<LuckyShotBattlePanel>()!.Node.GetAll<ResCoinUI>().Single().countText;
         game.NudgeCueBall();
+        Assert.Equal(Invariant($"{coins}"), counter.Text);
         game.WaitFor(ViewId.LuckyShotGetRewardPopView);
+        game.Run(1);
+        Assert.Equal(Invariant($"{coins + prize}"), counter.Text);
 
         var spentAt = watch.Readings.Find(reading => reading.Saves.Coins != coins).Frame;
         Assert.InRange(spentAt - taken(), 0, 1);
