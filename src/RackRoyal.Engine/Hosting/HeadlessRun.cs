@@ -97,7 +97,7 @@ public class HeadlessRun : IDisposable
     /// </summary>
     public void RunUntilAnswered(Func<bool> condition) => RunUntil(() => SpinWait.SpinUntil(condition, 2), seconds: 300);
 
-    public void Touch(TouchPhase phase, Vector2 point)
+    public virtual void Touch(TouchPhase phase, Vector2 point)
     {
         Host.Touch(phase, point);
         Step();

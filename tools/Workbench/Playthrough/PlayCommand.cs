@@ -17,14 +17,20 @@ static class PlayCommand
             HelpName = "DIR",
             Description = "Copies the saves there at the end, for the game to go on from with --data-dir.",
         };
-        Command command = new("play", "Play a fresh game without a window, by touches alone.") { levels, seed, keep };
-        command.SetAction(given => Run(given.GetValue(levels), given.GetValue(seed), given.GetValue(keep)));
+        Option<string?> touches = new("--touches")
+        {
+            HelpName = "FILE",
+            Description = "Writes every touch there with its frame, on whole pixels, for a window of the design's size to replay.",
+        };
+        Command command = new("play", "Play a fresh game without a window, by touches alone.") { levels, seed, keep, touches };
+        command.SetAction(
+            given => Run(given.GetValue(levels), given.GetValue(seed), given.GetValue(keep), given.GetValue(touches)));
         return command;
     }
 
-    static int Run(int levels, int seed, string? keep)
+    static int Run(int levels, int seed, string? keep, string? touches)
     {
-        using var game = new HeadlessGame(seed);
+        using var game = touches is null ? new HeadlessGame(seed) : new TouchLog(seed, touches);
         var player = new CompetentPlayer(game);
         try
         {
@@ -69,6 +75,8 @@ static class PlayCommand
         var (level, shotsBefore) = (game.Battle.currentMapInfo, player.Shots);
         var won = player.WinLevel();
         Console.WriteLine($"Level {level.index} ({level.name}): {(won ? "won" : "not won")} in {player.Shots - shotsBefore} shots");
+        if (won)
+            (game as TouchLog)?.Won(level.index);
         return won;
     }
 }
