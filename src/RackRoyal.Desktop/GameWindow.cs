@@ -48,16 +48,19 @@ sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>A mouse position as screen units from the top left.</summary>
-    public Vector2 ToScreen(float x, float y)
+    /// <summary>The window's size in the units of mouse positions, which on a dense display are not its pixels.</summary>
+    public SKSizeI Size
     {
-        int width, height;
-        SDL_GetWindowSize(_window, &width, &height);
-        var picture = PictureIn(width, height);
-        return new Vector2((x - picture.Left) / picture.Width, (y - picture.Top) / picture.Height) * Screen.DesignSize;
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new SKSizeI(width, height);
+        }
     }
 
-    public void Render(Action<SKCanvas, SKSize> draw)
+    /// <summary>Draws a frame onto the whole window, given its size in pixels.</summary>
+    public void Render(Action<SKCanvas, SKSizeI> draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
@@ -69,17 +72,7 @@ sealed unsafe class GameWindow : IDisposable
                 (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
         }
 
-        var (canvas, picture) = (_surface.Canvas, PictureIn(width, height));
-        canvas.Save();
-        if (picture.Size != _surfaceSize)
-        {
-            canvas.Clear(SKColors.Black);
-            canvas.ClipRect(picture);
-            canvas.Translate(picture.Left, picture.Top);
-        }
-
-        draw(canvas, picture.Size);
-        canvas.Restore();
+        draw(_surface.Canvas, _surfaceSize);
         _gpu.Flush();
 
         // Left alone, the context keeps every texture it has ever been given, up to a quarter of a gigabyte.
@@ -113,13 +106,6 @@ sealed unsafe class GameWindow : IDisposable
         SDL_Rect desktop;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * ShareOfDesktop : Screen.DesignSize.Y / 2;
         return new SKSizeI((int)MathF.Round(height * Screen.DesignSize.X / Screen.DesignSize.Y), (int)MathF.Round(height));
-    }
-
-    /// <summary>The largest rectangle of the design's proportions in the middle of a window.</summary>
-    static SKRectI PictureIn(int width, int height)
-    {
-        var size = Vector2.Round(Screen.DesignSize * Math.Min(width / Screen.DesignSize.X, height / Screen.DesignSize.Y));
-        return SKRectI.Create((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
     }
 
     static SKBitmap DrawIcon(string file)
