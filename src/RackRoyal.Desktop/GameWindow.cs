@@ -27,6 +27,7 @@ sealed unsafe class GameWindow : IDisposable
         _icon = Task.Run(() => DrawIcon(iconFile));
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        LeaveOutUnreachableWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("RackRoyal needs a display, and none could be opened.");
 
@@ -99,6 +100,21 @@ sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(_gl);
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    // A Wayland display is reached through the user's runtime folder, unless a socket is handed over or the display is named by a
+    // full path. With none of these no connection can be made, and trying one only has the Wayland library say so on stderr before
+    // the next driver is tried. A driver that the user chose (SDL_VIDEO_DRIVER) still comes first.
+    static void LeaveOutUnreachableWayland()
+    {
+        static bool IsSet(string name, bool asPath = false) =>
+            Environment.GetEnvironmentVariable(name) is { Length: > 0 } value && (!asPath || value.StartsWith('/'));
+
+        if (IsSet("WAYLAND_SOCKET") || IsSet("WAYLAND_DISPLAY", asPath: true) || IsSet("XDG_RUNTIME_DIR", asPath: true))
+            return;
+
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => name is not (null or "wayland"));
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
     }
 
     static SKSizeI FitDesktop()
