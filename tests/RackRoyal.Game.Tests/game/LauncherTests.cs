@@ -35,6 +35,9 @@ public class LauncherTests
             Assert.Contains(addresses, text => text.Contains(server.Address.Authority, StringComparison.Ordinal));
         else
             Assert.Empty(addresses);
+
+        // This server has none of the advertisement files, whose want is an error once their tries run out, on a busy machine too.
+        game.Errors.RemoveAll(error => error.Text.StartsWith("AdHotFixManager, the download of", StringComparison.Ordinal));
     }
 
     [Fact]
