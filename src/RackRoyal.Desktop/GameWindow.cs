@@ -27,6 +27,7 @@ sealed unsafe class GameWindow : IDisposable
         _icon = Task.Run(() => DrawIcon(iconFile));
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        LeaveOutUnreachableWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("RackRoyal needs a display, and none could be opened.");
 
@@ -48,16 +49,19 @@ sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>A mouse position as screen units from the top left.</summary>
-    public Vector2 ToScreen(float x, float y)
+    /// <summary>The window's size in the units of mouse positions, which on a dense display are not its pixels.</summary>
+    public SKSizeI Size
     {
-        int width, height;
-        SDL_GetWindowSize(_window, &width, &height);
-        var picture = PictureIn(width, height);
-        return new Vector2((x - picture.Left) / picture.Width, (y - picture.Top) / picture.Height) * Screen.DesignSize;
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new SKSizeI(width, height);
+        }
     }
 
-    public void Render(Action<SKCanvas, SKSize> draw)
+    /// <summary>Draws a frame onto the whole window, given its size in pixels.</summary>
+    public void Render(Action<SKCanvas, SKSizeI> draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
@@ -69,17 +73,7 @@ sealed unsafe class GameWindow : IDisposable
                 (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
         }
 
-        var (canvas, picture) = (_surface.Canvas, PictureIn(width, height));
-        canvas.Save();
-        if (picture.Size != _surfaceSize)
-        {
-            canvas.Clear(SKColors.Black);
-            canvas.ClipRect(picture);
-            canvas.Translate(picture.Left, picture.Top);
-        }
-
-        draw(canvas, picture.Size);
-        canvas.Restore();
+        draw(_surface.Canvas, _surfaceSize);
         _gpu.Flush();
 
         // Left alone, the context keeps every texture it has ever been given, up to a quarter of a gigabyte.
@@ -108,18 +102,26 @@ sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    // A Wayland display is reached through the user's runtime folder, unless a socket is handed over or the display is named by a
+    // full path. With none of these no connection can be made, and trying one only has the Wayland library say so on stderr before
+    // the next driver is tried. A driver that the user chose (SDL_VIDEO_DRIVER) still comes first.
+    static void LeaveOutUnreachableWayland()
+    {
+        static bool IsSet(string name, bool asPath = false) =>
+            Environment.GetEnvironmentVariable(name) is { Length: > 0 } value && (!asPath || value.StartsWith('/'));
+
+        if (IsSet("WAYLAND_SOCKET") || IsSet("WAYLAND_DISPLAY", asPath: true) || IsSet("XDG_RUNTIME_DIR", asPath: true))
+            return;
+
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => name is not (null or "wayland"));
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
+    }
+
     static SKSizeI FitDesktop()
     {
         SDL_Rect desktop;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * ShareOfDesktop : Screen.DesignSize.Y / 2;
         return new SKSizeI((int)MathF.Round(height * Screen.DesignSize.X / Screen.DesignSize.Y), (int)MathF.Round(height));
-    }
-
-    /// <summary>The largest rectangle of the design's proportions in the middle of a window.</summary>
-    static SKRectI PictureIn(int width, int height)
-    {
-        var size = Vector2.Round(Screen.DesignSize * Math.Min(width / Screen.DesignSize.X, height / Screen.DesignSize.Y));
-        return SKRectI.Create((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
     }
 
     static SKBitmap DrawIcon(string file)

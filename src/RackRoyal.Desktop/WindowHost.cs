@@ -78,7 +78,7 @@ sealed class WindowHost : Host
             if (due < began)
                 due = began;
             Sound.Feed(Game.IsPaused);
-            _window.Render(Draw);
+            _window.Render(DrawWindow);
             var drawn = watch.Elapsed;
             _window.Present();
             if (_meter.Add(drawn - began, watch.Elapsed - drawn) is { } summary)
@@ -118,13 +118,15 @@ sealed class WindowHost : Host
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 _fingerDown = happening.button.down;
-                Touch(_fingerDown ? TouchPhase.Down : TouchPhase.Up, _window.ToScreen(happening.button.x, happening.button.y));
+                Touch(_fingerDown ? TouchPhase.Down : TouchPhase.Up, ToScreen(happening.button.x, happening.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when _fingerDown:
-                Touch(TouchPhase.Move, _window.ToScreen(happening.motion.x, happening.motion.y));
+                Touch(TouchPhase.Move, ToScreen(happening.motion.x, happening.motion.y));
                 break;
         }
     }
+
+    Vector2 ToScreen(float x, float y) => Screen.FromWindow(new Vector2(x, y), _window.Size, Options.ScreenSize);
 
     void SetMinimised(bool minimised)
     {

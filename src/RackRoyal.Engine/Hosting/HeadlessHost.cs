@@ -69,8 +69,16 @@ public sealed class HeadlessHost : Host
     public SKImage Picture(float scale = 1)
     {
         var size = Vector2.Round(Options.ScreenSize * scale);
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        Draw(surface.Canvas, new SKSize(size.X, size.Y));
+        return Picture(new SKSizeI((int)size.X, (int)size.Y), surface => Draw(surface.Canvas, new SKSize(size.X, size.Y)));
+    }
+
+    /// <summary>Draws the present frame as a window of so many pixels shows it.</summary>
+    public SKImage Picture(SKSizeI window) => Picture(window, surface => DrawWindow(surface.Canvas, window));
+
+    static SKImage Picture(SKSizeI size, Action<SKSurface> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        draw(surface);
         return surface.Snapshot();
     }
 

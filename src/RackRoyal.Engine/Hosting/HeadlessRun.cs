@@ -135,13 +135,10 @@ public class HeadlessRun : IDisposable
     }
 
     /// <summary>Writes the present frame to a PNG file.</summary>
-    public void SavePicture(string path, float scale = 1)
-    {
-        using var picture = Host.Picture(scale);
-        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, png.ToArray());
-    }
+    public void SavePicture(string path, float scale = 1) => Save(Host.Picture(scale), path);
+
+    /// <summary>Writes the present frame to a PNG file, as a window of so many pixels shows it.</summary>
+    public void SavePicture(string path, SKSizeI window) => Save(Host.Picture(window), path);
 
     public void Dispose()
     {
@@ -170,5 +167,15 @@ public class HeadlessRun : IDisposable
         }
 
         return shown;
+    }
+
+    static void Save(SKImage picture, string path)
+    {
+        using (picture)
+        {
+            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(path, png.ToArray());
+        }
     }
 }

@@ -85,6 +85,22 @@ public abstract class Host : IDisposable
         }
     }
 
+    /// <summary>Draws the game into a window of so many pixels, as large as it fits with the design's proportions, black around it.</summary>
+    public void DrawWindow(SKCanvas canvas, SKSizeI window)
+    {
+        var picture = Screen.PictureIn(window);
+        canvas.Save();
+        if (picture.Size != window)
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.ClipRect(picture);
+            canvas.Translate(picture.Left, picture.Top);
+        }
+
+        Draw(canvas, picture.Size);
+        canvas.Restore();
+    }
+
     /// <summary>Reports the finger at a point given in screen units from the top left.</summary>
     public void Touch(TouchPhase phase, Vector2 point)
     {

@@ -12,5 +12,26 @@ public static class Screen
 
     public static void KeepAwake(bool awake) => App.Current.Host.KeepScreenAwake(awake);
 
+    /// <summary>Where a window of so many pixels shows the screen: the largest rectangle of the design's proportions in its middle.</summary>
+    public static SKRectI PictureIn(SKSizeI window)
+    {
+        var size = Vector2.Round(DesignSize * Math.Min(window.Width / DesignSize.X, window.Height / DesignSize.Y));
+        return SKRectI.Create((window.Width - (int)size.X) / 2, (window.Height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>A point of a window, in its pixels from the top left, as screen units from the top left.</summary>
+    public static Vector2 FromWindow(Vector2 pixel, SKSizeI window, Vector2 screen)
+    {
+        var picture = PictureIn(window);
+        return (pixel - new Vector2(picture.Left, picture.Top)) / new Vector2(picture.Width, picture.Height) * screen;
+    }
+
+    /// <summary>A point counted in screen units from the top left, as pixels of the window that shows the screen.</summary>
+    public static Vector2 ToWindow(Vector2 point, SKSizeI window)
+    {
+        var picture = PictureIn(window);
+        return (point / Size * new Vector2(picture.Width, picture.Height)) + new Vector2(picture.Left, picture.Top);
+    }
+
     internal static Vector2 FlipY(Vector2 point, Vector2 size) => new(point.X, size.Y - point.Y);
 }

@@ -21,6 +21,25 @@ public class LauncherTests
         Assert.DoesNotContain(game.Host.Log, entry => entry.Text.Contains("is not present", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_names_a_server_only_when_one_was_given(bool given)
+    {
+        using var server = new LoopbackServer(GameConstant.VERSION_NAME);
+        using var game = TestGame.Launch(configure: given ? server.Configure : null);
+        game.Run(1);
+
+        var addresses = game.Host.Log.Where(entry => entry.Text.Contains("://", StringComparison.Ordinal)).Select(entry => entry.Text);
+        if (given)
+            Assert.Contains(addresses, text => text.Contains(server.Address.Authority, StringComparison.Ordinal));
+        else
+            Assert.Empty(addresses);
+
+        // This server has none of the advertisement files, whose want is an error once their tries run out, on a busy machine too.
+        game.Errors.RemoveAll(error => error.Text.StartsWith("AdHotFixManager, the download of", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_broken_configuration_is_told_to_the_player_and_ends_the_program()
     {

@@ -18,7 +18,7 @@ static class ScreensCommand
         Option<Vector2> size = new("--size")
         {
             HelpName = "WxH",
-            Description = "The screen in pixels, as a phone of that size would have it.",
+            Description = "The picture in pixels, as a window of that size shows the game.",
             DefaultValueFactory = _ => Screen.DesignSize,
             CustomParser = ParseSize,
         };
@@ -38,7 +38,7 @@ static class ScreensCommand
     public static List<string> Draw(ViewId view, string language, string path, Setting? setting = null)
     {
         setting ??= new Setting(Screen.DesignSize, LeftHanded: false, RedPackets: false);
-        using var game = new HeadlessGame(configure: options => options with { ScreenSize = setting.Size });
+        using var game = Launch();
         Localiser.LanguageCode = language;
         if (Localiser.LanguageCode != language)
             return [$"There is no language '{language}'."];
@@ -49,7 +49,7 @@ static class ScreensCommand
             if (setting.LeftHanded || setting.RedPackets)
                 Choose(game, setting, view);
             game.GoTo(view);
-            game.SavePicture(path);
+            game.SavePicture(path, setting.Window);
         }
         catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
         {
@@ -62,6 +62,9 @@ static class ScreensCommand
         faults.AddRange(game.Errors.Select(error => error.Text));
         return [.. faults.Select(fault => $"{view}: {fault}")];
     }
+
+    /// <summary>A fresh game, given the screen that the window gives it, whatever the size of the pictures.</summary>
+    internal static HeadlessGame Launch() => new();
 
     // The choices are the player's, made in a game of their own; the start-up screen shows only once the game starts again with them.
     static void Choose(HeadlessGame game, Setting setting, ViewId view)
@@ -123,5 +126,8 @@ static class ScreensCommand
     }
 
     /// <summary>The screen and the player's choices that a picture is drawn with.</summary>
-    public sealed record Setting(Vector2 Size, bool LeftHanded, bool RedPackets);
+    public sealed record Setting(Vector2 Size, bool LeftHanded, bool RedPackets)
+    {
+        public SKSizeI Window => new((int)Size.X, (int)Size.Y);
+    }
 }

@@ -59,7 +59,9 @@ public sealed partial class AssetService
     async Task<byte[]?> CheckRemoteVersion()
     {
         var url = GetRemoteUri(VERSION_FILE_NAME);
-        AppLog.Info($"AssetUpdate uri:{url}");
+
+        // Without a server nothing is asked for, and the address that stands in for one is no address to report.
+        AppLog.Info(App.Current.Host.Options.Server is null ? "AssetUpdate, no server: nothing to fetch" : $"AssetUpdate uri:{url}");
         if ((await Service.Network.GetAtStartAsync(url)).Content is not { } versionFile)
             return null;
 

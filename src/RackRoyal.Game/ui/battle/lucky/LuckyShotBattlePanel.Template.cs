@@ -12,7 +12,7 @@ public partial class LuckyShotBattlePanel
         panel.powerSlider = PowerSlider.Build(),
         panel.degreeRotate = DegreeRotate.Build(),
         panel.spinButton = SpinButton.Build(panel.OnSpinButtonClick),
-        panel.resultText = BuildVerdict().At(Anchor.Top, 0, -168).Hidden()).Stretched();
+        panel.resultText = BuildVerdict().Hidden()).Stretched();
 
     static Label BuildVerdict()
     {

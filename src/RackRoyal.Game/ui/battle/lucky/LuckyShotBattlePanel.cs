@@ -12,6 +12,8 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
     public Label resultText = null!;
     public LuckyPrizeList prizes = null!;
 
+    const float VerdictFromMiddle = 9;
+
     BattleLogicBase _battle = null!;
     bool _gameStart;
     bool _lastIsFree;
@@ -135,5 +137,12 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
 
     void OnCueAimAbleChange(bool aimAble) => onWhiteBallPosValidchange(_battle.physicScene.WhiteBall.IsPositionValid);
 
-    void GetShootResult(string verdict) => resultText.Shown().Term = verdict;
+    // On the cloth at the other end of the table from the rings, centred on it: clear of its rails, of the prize over its middle,
+    // and of the rings where the ball has stopped.
+    void GetShootResult(string verdict)
+    {
+        resultText.Shown().Term = verdict;
+        var ringsAreHigh = _battle.physicScene.table.rings!.Centre.Y > 0;
+        resultText.Node.WorldPosition = CameraManager.TableToUi(new Vector2(0, ringsAreHigh ? -VerdictFromMiddle : VerdictFromMiddle));
+    }
 }

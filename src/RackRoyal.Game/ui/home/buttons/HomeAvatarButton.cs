@@ -27,8 +27,9 @@ public sealed class HomeAvatarButton : OpenViewBtn
                 avatar.inQueueText = Labels.Term("Withdraw_InQueue", lettering, 84),
                 avatar.canWithdrawalText = Labels.Term("Withdraw_Ready", lettering, 84)),
 
-            // The hand points from the wallet's own width, for its swing to keep clear of the controls on either side.
-            avatar.guideHand = GuideHand.Build(64).At(-22, 22));
+            // The hand points from the wallet's own width, for its swing to keep clear of the controls on either side, and comes down
+            // from its top edge onto the wallet, for the hand to stay above the share that it is led to.
+            avatar.guideHand = GuideHand.Build(52).At(-22, 42));
         return Mount(avatar, tile, null, screen);
     }
 

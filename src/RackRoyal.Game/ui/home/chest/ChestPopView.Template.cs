@@ -15,8 +15,8 @@ public partial class ChestPopView
             "Chest",
             view.ChestCloseImage = Icons.Of((Sprite?)null, 400),
             view.ChestOpenImage = Icons.Of((Sprite?)null, 400),
-            new Image(Shapes.Plastic(Tone.Red, Shapes.Round)).Sized(62, 58).At(160, -130)
-                .Holding(view.ItemCountText = Labels.Text("", Theme.On(Tone.Red, 36), 50)));
+            view._countBadge = new Image(Shapes.Plastic(Tone.Red, Shapes.Round)).Sized(62, 58).At(160, -130)
+                .Holding(view.ItemCountText = Labels.Text("", Theme.On(Tone.Red, 36), 50)).Node);
         view.Animation = new Animator
         {
             ["ani_chest_go"] = () => view.Drop(chest),

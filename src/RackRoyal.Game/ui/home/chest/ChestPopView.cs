@@ -22,6 +22,7 @@ public sealed partial class ChestPopView : ViewComp
     public Button closeButton = null!;
 
     readonly Queue<Chest> _waiting = [];
+    SceneObject _countBadge = null!;
     List<Card> _cards = [];
     Action? _closeCallback;
     bool _clickAble = true;
@@ -146,7 +147,12 @@ public sealed partial class ChestPopView : ViewComp
         ShowCount(_cards.Count);
     }
 
-    void ShowCount(int left) => ItemCountText.Text = Invariant($"{left}");
+    // An empty chest has nothing left to count: its badge goes.
+    void ShowCount(int left)
+    {
+        ItemCountText.Text = Invariant($"{left}");
+        _countBadge.Shown(left > 0);
+    }
 
     void OnRewardAdCallBack(AdEventType adEvent)
     {

@@ -39,7 +39,14 @@ public sealed class SpinGetRewardPopView : ViewComp
         RewardImage.Show(itemModel.ItemType, itemModel.ItemId);
         RewardText.Text = Invariant($"× {itemModel.ItemCount}");
         prize.show?.Invoke();
+
+        // The wheel waits beneath, out of sight: its title, its slots and its count would show through around this smaller dialog.
+        Wheel?.Node.Shown(false);
     }
+
+    protected override void OnClose() => Wheel?.Node.Shown(true);
+
+    static SpinPopView? Wheel => UIController.Instance.GetView<SpinPopView>(ViewId.SpinPopView);
 
     [Template(nameof(SpinGetRewardPopView))]
     static SceneObject Build(SpinGetRewardPopView view) => Dialog.Titled(

@@ -4,6 +4,9 @@ namespace RackRoyal.Game.Tests;
 
 public class LuckyShotTests
 {
+    // The faces of the cushions, in table units.
+    static readonly Vector2 Cushions = new(6.7f, 13.4f);
+
     static int Coins => DataBase.Item.GetCoinCount();
 
     static DefaultConfigModel Tuning => Config.GetDefConfModel();
@@ -63,6 +66,45 @@ public class LuckyShotTests
         Assert.Contains($"+{coins + cash}", game.Texts);
         game.Restart();
         Assert.Equal((before + coins, cash), (Coins, DataBase.Item.GetCashCount()));
+    }
+
+    [Theory]
+    [InlineData(false, "en")]
+    [InlineData(true, "es")]
+    [InlineData(false, "zh-CN")]
+    public void The_verdict_stands_on_the_cloth_clear_of_the_rails_the_rings_and_the_prize(bool leftHanded, string language)
+    {
+        using var game = TestGame.AtLuckyShot(() => DataBase.System.IsOperateAreaInLeft = leftHanded);
+        Localiser.LanguageCode = language;
+        var (verdict, sides) = (Stage.Find<LuckyShotBattlePanel>()!.resultText, new HashSet<bool>());
+        for (var table = 0; table < 8 && sides.Count < 2; table++)
+        {
+            Stage.Find<LuckyShotStartPopView>()!.OnPlayClick();
+            if (table > 0)
+                game.WatchAd();
+            game.StopBallAt(0.8f);
+            game.Run(0.5);
+
+            var (centre, reach) = (game.Rings.Centre.XY, BattleLuckyShot.WHITE_RADIUS + PhysicConfig.BALL_RADIU);
+            var (cloth, rings) = (OnScreen(-Cushions, Cushions), OnScreen(centre - new Vector2(reach), centre + new Vector2(reach)));
+            var prizeView = Stage.Find<LuckyShotGetRewardPopView>()!;
+            var (box, prize) = (Drawn.Box(verdict), Drawn.Box(prizeView.Node.Find(Dialog.RootName)!.Children[0]));
+            var within = box.Min.X > cloth.Min.X && box.Max.X < cloth.Max.X && box.Min.Y > cloth.Min.Y && box.Max.Y < cloth.Max.Y;
+            Assert.True(within, $"'{verdict.Text}' at {box}, the cloth at {cloth}.");
+            var covering = Drawn.Overlap(box, rings) || Drawn.Overlap(box, prize);
+            Assert.False(covering, $"'{verdict.Text}' at {box}, the rings at {rings}, the prize at {prize}.");
+            sides.Add(centre.Y > 0);
+            prizeView.OnCollectClick();
+            game.WaitFor(ViewId.LuckyShotStartPopView);
+        }
+
+        Assert.Equal(2, sides.Count);
+    }
+
+    static Rect OnScreen(Vector2 low, Vector2 high)
+    {
+        var (one, other) = (Screen.FlipY(CameraManager.main.WorldToScreen(low)), Screen.FlipY(CameraManager.main.WorldToScreen(high)));
+        return new Rect(Vector2.Min(one, other), Vector2.Abs(one - other));
     }
 
     [Fact]

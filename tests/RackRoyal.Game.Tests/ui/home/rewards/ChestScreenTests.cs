@@ -48,9 +48,14 @@ public class ChestScreenTests
 
         var opening = bar.StartRoutine(ChestSystem.Instance.UpdateProgress());
         game.WaitFor(ViewId.ChestPopView);
+        var count = Stage.Find<ChestPopView>()!.ItemCountText;
+        Assert.True(count.Node.IsLive && count.Text != "0", $"The badge shows '{count.Text}'.");
         game.Tap(new Vector2(375, 300));
         game.RunUntil(() => game.Texts.Contains("Continue"), seconds: 3);
         Assert.Equal(2, Stage.Find<ChestPopView>()!.CardListTrans.Children.Count);
+
+        // A chest with nothing left in it counts nothing.
+        Assert.False(count.Node.IsLive, $"The badge shows '{count.Text}' on the empty chest.");
         game.Tap("Continue");
         game.RunUntil(() => opening.IsDone);
 

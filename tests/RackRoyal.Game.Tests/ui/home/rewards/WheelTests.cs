@@ -87,8 +87,13 @@ public class WheelTests
     {
         game.WaitFor(ViewId.SpinGetRewardPopView);
         var prize = Stage.Find<SpinGetRewardPopView>()!.itemModel;
+
+        // The prize stands alone over the dimmed table: nothing of the wheel shows through around it, until it is collected.
+        string[] wheel = ["Lucky Wheel", "Spins left today: "];
+        Assert.DoesNotContain(game.Texts, text => wheel.Any(text.StartsWith));
         game.Tap("Collect");
         game.Run(2);
+        Assert.All(wheel, part => Assert.Contains(game.Texts, text => text.StartsWith(part, StringComparison.Ordinal)));
         return prize;
     }
 }

@@ -83,7 +83,7 @@ public class WithdrawalTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_wallet_s_hint_hand_swings_within_the_screen_by_the_table_and_on_the_map(bool leftHanded)
+    public void The_wallet_s_hint_hand_swings_within_the_screen_and_clear_of_its_share_by_the_table_and_on_the_map(bool leftHanded)
     {
         using var game = TestGame.AtTable(redPacket: true, prepare: _ => DataBase.System.IsOperateAreaInLeft = leftHanded);
         AssertHandSwingsOnScreen(game);
@@ -117,13 +117,15 @@ public class WithdrawalTests
 
     static void AssertHandSwingsOnScreen(TestGame game)
     {
-        var hand = Assert.Single(Stage.FindAll<HomeAvatarButton>()).guideHand;
-        Assert.True(hand.guideTrans.Active);
+        var wallet = Assert.Single(Stage.FindAll<HomeAvatarButton>());
+        var (hand, share) = (wallet.guideHand, wallet.percentText);
+        Assert.True(hand.guideTrans.Active && share.Node.IsLive);
         for (var frame = 0; frame < 60; frame += 5)
         {
             game.Step(5);
             var box = Drawn.Box(hand.guideTrans);
             Assert.True(Drawn.OnScreen(box), $"The hand reaches {box.Min} to {box.Max}.");
+            Assert.False(Drawn.Overlap(box, Drawn.Box(share)), $"The hand at {box} covers '{share.Text}' at {Drawn.Box(share)}.");
         }
     }
 }
