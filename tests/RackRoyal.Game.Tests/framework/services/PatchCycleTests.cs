@@ -243,11 +243,7 @@ public sealed class PatchCycleTests : IDisposable
         }
 
         Dictionary<string, byte[]> found = [];
-        game.Relaunch(() =>
-        {
-            var patches = new FileStore(game.DataFolder, flushToDisk: false).Subfolder("patch");
-            found = Copies(patches.Folder);
-        });
+        game.Relaunch(() => game.UseFiles(files => found = Copies(files.Subfolder("patch").Folder)));
         game.WithData();
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.writing", SearchOption.AllDirectories));
         var version = sets.FindIndex(set => set.Count == found.Count && set.All(file => found[file.Key].SequenceEqual(file.Value)));
@@ -255,13 +251,15 @@ public sealed class PatchCycleTests : IDisposable
         return (faults, version + 1);
     }
 
-    // In the files of the update cycle alone, since the tables are written as the clock runs, and the clock runs as the answers come.
+    // In the files of the update cycle and the lists alone, since the tables are written as the clock runs, and the clock runs as the
+    // answers come; the tables' writes of several files come only with a level's end.
     static FaultyFiles Faults(int refused = int.MaxValue, int kill = int.MaxValue) => new()
     {
         RefuseAt = refused,
         Refusals = FileStore.MoveAttempts,
         KillAt = kill,
-        Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal) || path.Contains(RemoteFolder, StringComparison.Ordinal),
+        Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal) || path.Contains(RemoteFolder, StringComparison.Ordinal)
+            || path.Contains(".replacing", StringComparison.Ordinal),
     };
 
     static Dictionary<string, byte[]> Copies(string folder) =>
