@@ -62,8 +62,8 @@ public partial class StorageTests
         Session(store, faults, time);
 
         // The other files went on as they were written, while every read gave the newest content.
-        Assert.Equal("none 2 2", Show(scratch.OnDisk(Names)));
-        Assert.Equal("3 2 2", Show(Names.Select(store.ReadText)));
+        Assert.Equal("none 2 3", Show(scratch.OnDisk(Names)));
+        Assert.Equal("3 2 3", Show(Names.Select(store.ReadText)));
         Assert.Equal(("User", Morning), (store.Trouble?.Name, store.Trouble?.Since));
         Assert.Contains("denied", store.Trouble?.Error, StringComparison.Ordinal);
 
@@ -72,7 +72,7 @@ public partial class StorageTests
 
         faults.Held = null;
         Wait(store, time, seconds: 4);
-        Assert.Equal("3 2 2", Show(scratch.OnDisk(Names)));
+        Assert.Equal("3 2 3", Show(scratch.OnDisk(Names)));
         Assert.Null(store.Trouble);
         Assert.Equal(5, faults.Log.Count(op => op.Kind == "rename" && scratch.NameOf(op.Path) == "User"));
         Assert.Equal(["Item", "User", "saves/Battle"], scratch.Files());
@@ -101,6 +101,9 @@ public partial class StorageTests
         // At 0, 0.1, 0.6, 2.6, 7.6, 17.6, 37.6, 57.6, 77.6, 97.6 and 117.6 s.
         Assert.Equal(11, faults.Log.Count(op => op.Kind == "rename" && scratch.NameOf(op.Path) == "User"));
         Assert.Equal(Morning, store.Trouble?.Since);
+
+        // Listed once it waited, so that a stop does not lose it.
+        Assert.Equal("new", scratch.Reopen().ReadText("User"));
     }
 
     [Fact]
@@ -167,21 +170,22 @@ public partial class StorageTests
     }
 
     [Fact]
-    public void A_folder_is_opened_only_by_the_holder_of_its_lock_and_a_second_copy_leaves_it_untouched()
+    public void A_second_copy_started_while_the_first_waits_for_a_held_file_is_refused_and_leaves_the_folder_untouched()
     {
         using var scratch = new Scratch();
-        scratch.Open(new FaultyFiles { KillAt = 15 }).WriteAll(Files("new"));
-        var before = scratch.Files();
-        Assert.Contains(before, name => name.StartsWith(".replacing", StringComparison.Ordinal));
-
-        using (var first = LockedFolder.Take(scratch.Folder + "/other", flushToDisk: false))
         using (var running = LockedFolder.Take(scratch.Folder, flushToDisk: false))
         {
+            running.Files.Operations = new FaultyFiles { Held = "User" };
+            running.Files.WriteAll(Files("new"));
+            var waiting = scratch.Files();
+            Assert.Equal([".replacing", "Item", "User", "saves/Battle"], waiting.Select(name => scratch.NameOf(Path.Combine(scratch.Folder, name))));
+
             Assert.Throws<FolderInUseException>(() => LockedFolder.Take(scratch.Folder, flushToDisk: false));
-            Assert.Equal("new new new", Show(Names.Select(running.Files.ReadText)));
+            Assert.Equal(waiting, scratch.Files());
+            Assert.Equal("none new new", Show(scratch.OnDisk(Names)));
         }
 
-        using var second = LockedFolder.Take(scratch.Folder, flushToDisk: false);
+        using var next = LockedFolder.Take(scratch.Folder, flushToDisk: false);
         Assert.Equal("new new new", Show(scratch.OnDisk(Names)));
     }
 
@@ -264,13 +268,14 @@ public partial class StorageTests
         Assert.EndsWith("line 500\n", FileStore.Data.ReadText("logs/game.log"), StringComparison.Ordinal);
     }
 
-    // The writes of a session, a second apart: what each writes, and what the three files hold once it has returned.
+    // The writes of a session, a second apart. The fifth writes a file that is in place, but listed with the held one.
     static readonly (string Name, string Text)[][] Steps =
     [
         [("User", "1"), ("saves/Battle", "1")],
         [("Item", "1")],
         [("User", "2"), ("Item", "2")],
         [("saves/Battle", "2")],
+        [("Item", "3")],
         [("User", "3")],
     ];
 
