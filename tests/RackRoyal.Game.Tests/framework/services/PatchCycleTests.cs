@@ -130,6 +130,27 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void While_a_copy_is_held_the_game_reads_the_new_set_whole_and_the_disk_catches_up_once_it_is_free()
+    {
+        Publish(stamp: 1, version: 1, "a", "b");
+        Update();
+        var faults = new FaultyFiles { Held = "b" };
+        FileStore.Data.Operations = faults;
+        Publish(stamp: 2, version: 2, "a", "b");
+        Update();
+
+        var patches = Service.Asset.Patches.Folder;
+        Assert.Equal(("a@2", "b@1"), (File.ReadAllText(Path.Combine(patches, "a")), File.ReadAllText(Path.Combine(patches, "b"))));
+        Assert.Equal(("a@2", "b@2"), (Latest("a"), Latest("b")));
+        Assert.Equal("patch/b", FileStore.Data.Trouble?.Name);
+
+        faults.Held = null;
+        _game.Run(1);
+        Assert.Equal("b@2", File.ReadAllText(Path.Combine(patches, "b")));
+        Assert.Null(FileStore.Data.Trouble);
+    }
+
+    [Fact]
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
         var absolute = Path.Combine(_game.DataFolder, "escaped");
