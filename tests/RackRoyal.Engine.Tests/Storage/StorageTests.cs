@@ -178,7 +178,8 @@ public partial class StorageTests
             running.Files.Operations = new FaultyFiles { Held = "User" };
             running.Files.WriteAll(Files("new"));
             var waiting = scratch.Files();
-            Assert.Equal([".replacing", "Item", "User", "saves/Battle"], waiting.Select(name => scratch.NameOf(Path.Combine(scratch.Folder, name))));
+            var unmarked = waiting.Select(name => scratch.NameOf(Path.Combine(scratch.Folder, name)));
+            Assert.Equal([".replacing", "Item", "User", "saves/Battle"], unmarked);
 
             Assert.Throws<FolderInUseException>(() => LockedFolder.Take(scratch.Folder, flushToDisk: false));
             Assert.Equal(waiting, scratch.Files());
