@@ -125,7 +125,8 @@ public sealed partial class FileStore
         foreach (var folder in moves.Select(move => Path.GetDirectoryName(move.Path)!).Distinct())
             FlushFolder(folder);
         TryDelete(list.Path);
-        Report(LogLevel.Info, $"Finished a write that was cut short: {string.Join(", ", moves.Select(move => NameOf(move.Path)))}.");
+        if (moves.Count > 0)
+            Report(LogLevel.Info, $"Finished a write that was cut short: {string.Join(", ", moves.Select(move => NameOf(move.Path)))}.");
     }
 
     void Report(LogLevel level, string text) => _recovered.Add(new LogEntry(level, $"FileStore, {text}"));

@@ -138,6 +138,8 @@ public sealed partial class FileStore
     public void Retry()
     {
         var root = _root;
+        if (root._waiting.Count == 0)
+            return;
         foreach (var write in root._waiting.Where(write => write.Due <= root._time.GetUtcNow()).ToList())
         {
             if (write.Moves.TrueForAll(move => File.Exists(move.Draft)))
