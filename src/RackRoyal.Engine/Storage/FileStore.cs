@@ -120,7 +120,9 @@ public sealed partial class FileStore
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
-        var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).ToList();
+        // A file named twice is written once, with its last content.
+        var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).GroupBy(file => file.Path)
+            .Select(file => file.Last()).ToList();
         if (paths.Count > 0)
             _root.Replace(paths);
     }
