@@ -3,25 +3,25 @@ namespace RackRoyal.Desktop;
 /// <summary>The player's data folder, held against a second copy of the game for as long as this one runs.</summary>
 sealed class DataFolder : IDisposable
 {
-    readonly FileStream _lock;
+    readonly LockedFolder _folder;
 
-    // Opening the store finishes or clears what a killed copy left half written, which only the holder of the lock may do.
     DataFolder(string path)
     {
-        _lock = Lock(Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName));
+        _folder = LockedFolder.Take(path);
         try
         {
-            Files = new FileStore(path);
             Log = new LogFile(Files.PathOf("logs/game.log"));
+            foreach (var found in Files.Recovered)
+                Log.Write(found);
         }
         catch
         {
-            _lock.Dispose();
+            _folder.Dispose();
             throw;
         }
     }
 
-    public FileStore Files { get; }
+    public FileStore Files => _folder.Files;
 
     public LogFile Log { get; }
 
@@ -39,6 +39,10 @@ sealed class DataFolder : IDisposable
         {
             return new DataFolder(path);
         }
+        catch (FolderInUseException inUse)
+        {
+            throw new CannotStartException($"RackRoyal is already running on the data in '{inUse.Folder}'.");
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new CannotStartException($"RackRoyal cannot keep its data in '{path}'; choose another folder with --data-dir.");
@@ -48,21 +52,8 @@ sealed class DataFolder : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        _lock.Dispose();
+        _folder.Dispose();
         if (IsScratch)
             Directory.Delete(Files.Folder, recursive: true);
-    }
-
-    static FileStream Lock(string folder)
-    {
-        var path = Path.Combine(folder, ".lock");
-        try
-        {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            throw new CannotStartException($"RackRoyal is already running on the data in '{folder}'.");
-        }
     }
 }

@@ -12,6 +12,7 @@ public sealed class HeadlessHost : Host
     readonly ConcurrentQueue<LogEntry> _log = new();
     readonly ConcurrentQueue<LogEntry> _errors = new();
     readonly List<Uri> _links = [];
+    readonly LockedFolder _folder;
     App.Scope? _scope;
     long _frames;
 
@@ -19,14 +20,16 @@ public sealed class HeadlessHost : Host
         : base(definition, options)
     {
         Time = time;
-        Files = new FileStore(options.DataFolder, flushToDisk: false);
+        _folder = LockedFolder.Take(options.DataFolder, flushToDisk: false, time);
+        foreach (var found in Files.Recovered)
+            Write(found);
         Start();
         _scope = Game.Enter();
     }
 
     public override FakeTimeProvider Time { get; }
 
-    public override FileStore Files { get; }
+    public override FileStore Files => _folder.Files;
 
     public override SoundRecorder Sound { get; } = new();
 
@@ -87,5 +90,6 @@ public sealed class HeadlessHost : Host
         base.Dispose(disposing);
         _scope?.Dispose();
         _scope = null;
+        _folder.Dispose();
     }
 }

@@ -11,6 +11,7 @@ public class HeadlessRun : IDisposable
     readonly GameDefinition _definition;
     readonly HostOptions _options;
     readonly List<LogEntry> _errors = [];
+    bool _between;
 
     /// <summary>Launches a game. Its data folder is deleted when the run is disposed, so give it a <see cref="ScratchFolder"/>.</summary>
     public HeadlessRun(GameDefinition definition, HostOptions options)
@@ -130,8 +131,33 @@ public class HeadlessRun : IDisposable
     {
         Host.Dispose();
         _errors.AddRange(Host.TakeErrors());
-        meanwhile?.Invoke();
+        _between = true;
+        try
+        {
+            meanwhile?.Invoke();
+        }
+        finally
+        {
+            _between = false;
+        }
+
         Host = new HeadlessHost(_definition, _options, Time);
+    }
+
+    /// <summary>
+    /// Does something with the data folder's store: the running game's, or, between two runs, one opened under the folder's lock as
+    /// the next run would open it.
+    /// </summary>
+    public void UseFiles(Action<FileStore> use)
+    {
+        if (!_between)
+        {
+            use(Host.Files);
+            return;
+        }
+
+        using var folder = LockedFolder.Take(DataFolder, flushToDisk: false, Time);
+        use(folder.Files);
     }
 
     /// <summary>Writes the present frame to a PNG file.</summary>

@@ -57,6 +57,7 @@ public abstract class Host : IDisposable
     /// <summary>Runs one frame of the native side and, unless it is paused, of the game.</summary>
     public virtual void Step()
     {
+        Files.Retry();
         if (!_minimised)
         {
             Platform?.Update();

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace RackRoyal.Engine.Storage;
 
 /// <summary>The operations by which a store changes its folder: each makes, fills, flushes, renames or removes one file.</summary>
 /// <remarks>A store's writes pass through here alone, so that a test can stop them or refuse them at any one of them.</remarks>
-internal class FileOperations
+internal partial class FileOperations
 {
     // Unbuffered, so that each write is one write of the system's and nothing more reaches the file when it is closed.
     public virtual Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
@@ -21,6 +23,29 @@ internal class FileOperations
 
     public virtual void Delete(string path) => File.Delete(path);
 
-    /// <summary>Gives another program the time to let go of a file.</summary>
-    public virtual void Wait(TimeSpan time) => Thread.Sleep(time);
+    /// <summary>Puts a folder's names, as its renames and removals left them, on the disk.</summary>
+    /// <remarks>
+    /// A rename reaches the disk with the folder, not with the file. Windows flushes a move with the file, and opens no folder to
+    /// flush it; a file system that cannot flush a folder is passed over.
+    /// </remarks>
+    public virtual void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = Open(folder, 0);
+        if (handle < 0)
+            return;
+        _ = Sync(handle);
+        _ = Close(handle);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int Sync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
 }

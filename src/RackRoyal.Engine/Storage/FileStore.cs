@@ -3,53 +3,68 @@ using System.Text;
 namespace RackRoyal.Engine.Storage;
 
 /// <summary>The files of one folder. Each is replaced whole or not at all, and no name leads out of the folder.</summary>
-public sealed class FileStore
+public sealed partial class FileStore
 {
     const string DraftEnding = ".writing";
 
-    // Lists the files of a write of several files once all of them are out, by their names in the folder, after the mark of that
-    // write, which its drafts carry. From its arrival the write counts, and whatever of it is not yet in place is put there by the
-    // next write or the next opening; no other write's draft is ever taken for one of its own.
-    const string Replacing = ".replacing";
-
-    // Another program that holds a file open, as a scanner or an indexer does for a moment, makes a rename fail; it is tried again.
-    static readonly int[] RetryMilliseconds = [10, 20, 40];
+    // A refused move is tried again after these times: soon at first, for a scanner that holds a file for a moment, then a few times
+    // a minute, each time once, so that a file held for a whole session costs the frames nothing.
+    static readonly TimeSpan[] RetryAfter = [.. new[] { 0.1, 0.5, 2, 5, 10, 20 }.Select(TimeSpan.FromSeconds)];
 
     static readonly EnumerationOptions EveryFile = new() { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
 
     readonly bool _flushToDisk;
     readonly FileStore _root;
+    readonly TimeProvider _time;
     FileOperations _operations = new();
 
-    // The moves of a write that are still to be made, in order, the list's first.
-    List<(string Draft, string Path)>? _waiting;
+    // The root's alone, since a subfolder's store is made anew for each use: the writes that wait for a file, no two on the same file.
+    readonly List<Write> _waiting = [];
+    readonly List<LogEntry> _recovered = [];
+    StoreTrouble? _draftTrouble;
+    long _sequence;
 
     /// <summary>
     /// Opens a folder, making it if need be. A write of several files that was cut short after all were written out is finished,
-    /// here and in every folder below, and every draft that no such write lists is cleared: so only the folder's one user should
-    /// open it. Only a scratch folder should do without <paramref name="flushToDisk"/>.
+    /// here and in every folder below, and every draft that no such write lists is cleared: so only the holder of the folder's
+    /// <see cref="LockedFolder"/> should open it. Only a scratch folder should do without <paramref name="flushToDisk"/>.
     /// </summary>
-    /// <exception cref="IOException">A write that was cut short cannot be finished.</exception>
-    public FileStore(string folder, bool flushToDisk = true)
-        : this(folder, flushToDisk, null)
+    /// <param name="time">The clock by which a refused file is tried again.</param>
+    /// <exception cref="FileHeldException">A write that was cut short cannot be finished.</exception>
+    public FileStore(string folder, bool flushToDisk = true, TimeProvider? time = null)
+        : this(folder, flushToDisk, time, operations: new FileOperations())
     {
+    }
+
+    /// <summary>Opens a folder whose files are changed by the given operations, its opening's included.</summary>
+    internal FileStore(string folder, bool flushToDisk, TimeProvider? time, FileOperations operations)
+        : this(folder, flushToDisk, time ?? TimeProvider.System, root: null)
+    {
+        _operations = operations;
         Recover();
     }
 
-    FileStore(string folder, bool flushToDisk, FileStore? root)
+    FileStore(string folder, bool flushToDisk, TimeProvider time, FileStore? root)
     {
         Folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName);
-        _flushToDisk = flushToDisk;
-        _root = root ?? this;
+        (_flushToDisk, _time, _root) = (flushToDisk, time, root ?? this);
     }
 
-    /// <summary>How many times a rename is tried before a write gives up.</summary>
-    internal static int MoveAttempts => RetryMilliseconds.Length + 1;
+    /// <summary>How many times a write tries each of its renames before its files wait for <see cref="Retry"/>.</summary>
+    internal static int MoveAttempts => 1;
 
     /// <summary>The running application's data folder.</summary>
     public static FileStore Data => App.Current.Host.Files;
 
     public string Folder { get; }
+
+    /// <summary>The file that this store and its subfolders' stores cannot put in place; null while every write is in place.</summary>
+    /// <remarks>It is the same record for as long as the file and its error stay the same.</remarks>
+    public StoreTrouble? Trouble =>
+        _root._waiting.Select(write => write.Trouble).Append(_root._draftTrouble).OfType<StoreTrouble>().MinBy(trouble => trouble.Since);
+
+    /// <summary>What opening the folder found of the writes that a stop cut short, and did with them.</summary>
+    public IReadOnlyList<LogEntry> Recovered => _root._recovered;
 
     /// <summary>What the writes of this store and of its subfolders' stores are made of.</summary>
     internal FileOperations Operations
@@ -59,7 +74,7 @@ public sealed class FileStore
     }
 
     /// <summary>A store confined to a folder inside this one, which this one has already opened.</summary>
-    public FileStore Subfolder(string name) => new(PathOf(name), _flushToDisk, _root);
+    public FileStore Subfolder(string name) => new(PathOf(name), _flushToDisk, _time, _root);
 
     /// <summary>Whether a name, relative or absolute, lies inside the folder.</summary>
     public bool Accepts(string name) =>
@@ -71,13 +86,21 @@ public sealed class FileStore
     public string PathOf(string name) =>
         Accepts(name) ? Resolve(name) : throw new ArgumentException($"'{name}' is not inside the folder.", nameof(name));
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Whether there is such a file, or a write of it waiting.</summary>
+    public bool Exists(string name) => _root.Waiting(PathOf(name)) is not null || File.Exists(PathOf(name));
 
-    /// <summary>The file as UTF-8 text; null if there is none.</summary>
-    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+    /// <summary>The file as UTF-8 text, as its last write left it even if that still waits; null if there is none.</summary>
+    public string? ReadText(string name)
+    {
+        if (ReadBytes(name) is not { } bytes)
+            return null;
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
 
-    /// <summary>The file's bytes; null if there is none.</summary>
-    public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
+    /// <summary>The file's bytes, as its last write left them even if that still waits; null if there is none.</summary>
+    public byte[]? ReadBytes(string name) =>
+        _root.Waiting(PathOf(name)) is { } waiting ? waiting.ToArray() : File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
@@ -87,80 +110,201 @@ public sealed class FileStore
     /// Replaces several files, in order, and none of them until all have been written out. A program killed in the middle of the
     /// replacing leaves the old files, or the new ones once the folder is opened again.
     /// </summary>
+    /// <remarks>
+    /// Once it has returned the write counts. A file that another program holds waits, and is tried again from <see cref="Retry"/>;
+    /// the others go on. A later write of a waiting file takes the waiting one's place, with the rest of its files, so that one move
+    /// brings the folder up to date once the file is free.
+    /// </remarks>
     /// <exception cref="IOException">
-    /// The files stay as they were; or, if one of them was held by another program all along, the new ones wait for the next write,
-    /// which puts them in place before anything else. Until then a kill leaves the old files or the new ones, all of them.
+    /// The files could not be written out (a full disk, a folder in the way); they stay as they were.
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
-        var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).ToList();
-        FinishWaiting();
-        if (paths.Count == 0)
-            return;
-
-        var mark = Guid.NewGuid().ToString("N")[..8];
-        var list = PathOf(Replacing);
-        List<(string Draft, string Path)> drafted = [];
-        try
-        {
-            foreach (var (path, bytes) in paths)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                drafted.Add((DraftOf(path, mark), path));
-                Draft(DraftOf(path, mark), bytes.Span);
-            }
-
-            if (paths.Find(file => Directory.Exists(file.Path)) is { Path: { } blocked })
-                throw new IOException($"'{blocked}' is a folder.");
-
-            // The list's arrival is the moment at which the new files count, all of them.
-            if (drafted.Count > 1)
-            {
-                drafted.Insert(0, (DraftOf(list, mark), list));
-                Draft(DraftOf(list, mark), Encoding.UTF8.GetBytes(string.Join('\n', [mark, .. paths.Select(NameOf)])));
-            }
-        }
-        catch
-        {
-            drafted.ForEach(draft => TryDelete(draft.Draft));
-            throw;
-        }
-
-        _waiting = drafted;
-        FinishWaiting();
+        // A file named twice is written once, with its last content.
+        var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).GroupBy(file => file.Path)
+            .Select(file => file.Last()).ToList();
+        if (paths.Count > 0)
+            _root.Replace(paths);
     }
 
     public void Delete(string name)
     {
-        FinishWaiting();
-        if (Exists(name))
-            Operations.Delete(PathOf(name));
+        var path = PathOf(name);
+        if (_root.Waiting(path) is not null)
+            _root.Replace([], without: path);
+        if (File.Exists(path))
+            Operations.Delete(path);
+    }
+
+    /// <summary>Tries once more each waiting write whose time has come; the frame loop calls it.</summary>
+    public void Retry()
+    {
+        var root = _root;
+        if (root._waiting.Count == 0)
+            return;
+        foreach (var write in root._waiting.Where(write => write.Due <= root._time.GetUtcNow()).ToList())
+        {
+            if (write.Moves.TrueForAll(move => File.Exists(move.Draft)))
+            {
+                root.TryMoves(write, []);
+                continue;
+            }
+
+            // Something took a draft away, so the write is made again from what it holds.
+            try
+            {
+                root.Replace([.. write.Moves.Select(move => (move.Path, move.Bytes))]);
+            }
+            catch (IOException)
+            {
+                write.Due = root.NextTry(write);
+                write.Tries++;
+            }
+        }
     }
 
     static string DraftOf(string path, string mark) => $"{path}.{mark}{DraftEnding}";
 
-    void Draft(string draft, ReadOnlySpan<byte> bytes)
+    // Writes the files, with those of the waiting writes that share one with them, or, for a removal, all of those but one.
+    void Replace(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, string? without = null)
+    {
+        // A file that its list names, though it is in place already, counts as waiting: the list speaks for it until it goes.
+        var overtaken = _waiting.FindAll(write =>
+            write.Moves.Select(move => move.Path).Concat(write.Listed)
+                .Any(path => path == without || files.Exists(file => file.Path == path)));
+        var carried = overtaken.SelectMany(write => write.Moves)
+            .Where(move => move.Path != without && !files.Exists(file => file.Path == move.Path)).Select(move => (move.Path, move.Bytes));
+        List<(string Path, ReadOnlyMemory<byte> Bytes)> all = [.. files, .. carried];
+        if (all.Count == 0)
+        {
+            overtaken.ForEach(Retire);
+            return;
+        }
+
+        var write = Draft(all, listed: all.Count > 1 || overtaken.Count > 0);
+
+        // The refusal goes on as it was: its file is tried again only when its turn comes.
+        var held = overtaken.SelectMany(waiting => waiting.Moves).Select(move => move.Path).ToHashSet();
+        if (overtaken.MinBy(waiting => waiting.Trouble?.Since) is { } oldest)
+            (write.Trouble, write.Tries, write.Due) = (oldest.Trouble, oldest.Tries, oldest.Due);
+        overtaken.ForEach(Retire);
+        TryMoves(write, write.Due > _time.GetUtcNow() ? held : []);
+    }
+
+    Write Draft(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, bool listed)
+    {
+        var mark = Guid.NewGuid().ToString("N")[..8];
+        List<Change> changes = [];
+        var drafting = files[0].Path;
+        try
+        {
+            foreach (var (path, bytes) in files)
+            {
+                drafting = path;
+                if (Directory.Exists(path))
+                    throw new IOException($"'{path}' is a folder.");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                changes.Add(new(path, DraftOf(path, mark), bytes));
+                WriteOut(changes[^1].Draft, bytes.Span);
+            }
+
+            var write = new Write(mark, changes);
+            if (listed)
+                List(write);
+            _draftTrouble = null;
+            return write;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            changes.ForEach(change => TryDelete(change.Draft));
+            _draftTrouble ??= new StoreTrouble(NameOf(drafting), error.Message, _time.GetUtcNow());
+            if (error is IOException)
+                throw;
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    void WriteOut(string draft, ReadOnlySpan<byte> bytes)
     {
         using var stream = Operations.Create(draft);
         Operations.Write(stream, bytes);
         Operations.Flush(stream, _flushToDisk);
     }
 
-    void Move(string from, string to)
+    void FlushFolder(string folder)
     {
-        for (var attempt = 0; ; attempt++)
+        if (_flushToDisk)
+            Operations.FlushFolder(folder);
+    }
+
+    // Makes each move once, but those of the files that are not yet to be tried again. A write that waits keeps its content.
+    void TryMoves(Write write, HashSet<string> notYet)
+    {
+        HashSet<string> folders = [];
+        (string Path, Exception Error)? refused = null;
+        foreach (var move in write.Moves.Where(move => !notYet.Contains(move.Path)).ToList())
         {
             try
             {
-                Operations.Move(from, to);
-                return;
+                Operations.Move(move.Draft, move.Path);
+                write.Moves.Remove(move);
+                folders.Add(Path.GetDirectoryName(move.Path)!);
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException && attempt < RetryMilliseconds.Length)
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
             {
-                Operations.Wait(TimeSpan.FromMilliseconds(RetryMilliseconds[attempt]));
+                refused ??= (move.Path, refusal);
+            }
+        }
+
+        foreach (var folder in folders)
+            FlushFolder(folder);
+        if (write.Moves.Count == 0)
+        {
+            _waiting.Remove(write);
+            if (write.List is { } list)
+                TryDelete(list);
+            return;
+        }
+
+        if (refused is var (path, error))
+        {
+            write.Trouble = new StoreTrouble(NameOf(path), error.Message, write.Trouble?.Since ?? _time.GetUtcNow());
+            write.Due = NextTry(write);
+            write.Tries++;
+        }
+
+        write.Keep();
+        if (!_waiting.Contains(write))
+            _waiting.Add(write);
+
+        // A kill would lose a write of one file that waits, had it no list.
+        if (write.List is null)
+        {
+            try
+            {
+                List(write);
+            }
+            catch (Exception listing) when (listing is IOException or UnauthorizedAccessException)
+            {
+                // It waits in memory, and is listed when it is next written.
             }
         }
     }
+
+    DateTimeOffset NextTry(Write write) => _time.GetUtcNow() + RetryAfter[Math.Min(write.Tries, RetryAfter.Length - 1)];
+
+    // The waiting write gives way to one that carries its files: its list goes first, so that no kill leaves it to be finished.
+    void Retire(Write write)
+    {
+        _waiting.Remove(write);
+        if (write.List is { } list)
+            TryDelete(list);
+        write.Moves.ForEach(move => TryDelete(move.Draft));
+    }
+
+    ReadOnlyMemory<byte>? Waiting(string path) =>
+        _waiting.SelectMany(write => write.Moves).Where(move => move.Path == path).Select(move => (ReadOnlyMemory<byte>?)move.Bytes)
+            .FirstOrDefault();
 
     void TryDelete(string path)
     {
@@ -174,53 +318,41 @@ public sealed class FileStore
         }
     }
 
-    // A write whose moves were refused goes on from where it stopped, so that no later write overtakes it.
-    void FinishWaiting()
-    {
-        for (; _waiting is [var (draft, path), ..]; _waiting.RemoveAt(0))
-        {
-            if (File.Exists(draft))
-                Move(draft, path);
-        }
-
-        _waiting = null;
-        FinishReplacing();
-    }
-
-    // Once the list is in place every draft on it counts, so the moves that were refused or that a kill interrupted are made now.
-    void FinishReplacing()
-    {
-        var list = PathOf(Replacing);
-        if (!File.Exists(list))
-            return;
-
-        foreach (var (draft, path) in Listed(File.ReadAllLines(list)).Where(listed => File.Exists(listed.Draft)))
-            Move(draft, path);
-        TryDelete(list);
-    }
-
-    IEnumerable<(string Draft, string Path)> Listed(string[] lines) =>
-        lines is [var mark, .. var names] && !Path.IsPathRooted(mark)
-            ? names.Where(Accepts).Select(name => (DraftOf(PathOf(name), mark), PathOf(name)))
-
-            // As earlier versions of the store left it: full paths, whose drafts carry no mark.
-            : lines.Where(Accepts).Select(path => (PathOf(path) + DraftEnding, PathOf(path)));
-
-    void Recover()
-    {
-        foreach (var list in Directory.GetFiles(Folder, Replacing, EveryFile))
-        {
-            var folder = Path.GetDirectoryName(list)!;
-            (folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder))).FinishReplacing();
-        }
-
-        foreach (var draft in Directory.GetFiles(Folder, "*" + DraftEnding, EveryFile))
-            TryDelete(draft);
-    }
-
     // Names, not paths, so that the folder may be moved or reached by another path in between.
-    string NameOf((string Path, ReadOnlyMemory<byte>) file) => Path.GetRelativePath(Folder, file.Path).Replace('\\', '/');
+    string NameOf(string path) => Path.GetRelativePath(Folder, path).Replace('\\', '/');
 
     // A backslash separates folders on some systems, so it does on all.
     string Resolve(string name) => Path.GetFullPath(name.Replace('\\', '/'), Folder);
+
+    /// <summary>A file of a write, the draft that holds its content, and the content.</summary>
+    readonly record struct Change(string Path, string Draft, ReadOnlyMemory<byte> Bytes);
+
+    /// <summary>A write's moves that are still to be made, and how its refusal stands.</summary>
+    sealed class Write(string mark, List<Change> moves)
+    {
+        public string Mark { get; } = mark;
+
+        public List<Change> Moves { get; private set; } = moves;
+
+        public string? List { get; set; }
+
+        /// <summary>The files that its list names.</summary>
+        public HashSet<string> Listed { get; set; } = [];
+
+        public StoreTrouble? Trouble { get; set; }
+
+        public int Tries { get; set; }
+
+        public DateTimeOffset Due { get; set; }
+
+        // The caller may reuse its buffers once the write has returned.
+        public void Keep()
+        {
+            if (!_kept)
+                Moves = Moves.ConvertAll(move => move with { Bytes = move.Bytes.ToArray() });
+            _kept = true;
+        }
+
+        bool _kept;
+    }
 }

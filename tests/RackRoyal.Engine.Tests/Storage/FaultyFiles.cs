@@ -3,15 +3,24 @@ namespace RackRoyal.Engine.Tests.Storage;
 /// <summary>
 /// A store's file operations, numbered from 1 and logged. From the one numbered <see cref="KillAt"/> on, none does anything, as
 /// if the program had been killed there; the renames numbered from <see cref="RefuseAt"/> are refused <see cref="Refusals"/>
-/// times, as while another program holds the file.
+/// times, as while another program holds the file; while <see cref="IsFull"/>, every write fails as on a full disk.
 /// </summary>
 sealed class FaultyFiles : FileOperations
 {
-    public int KillAt { get; init; } = int.MaxValue;
+    public int KillAt { get; set; } = int.MaxValue;
 
     public int RefuseAt { get; init; } = int.MaxValue;
 
     public int Refusals { get; init; } = 1;
+
+    /// <summary>Whether the disk is full; it may fill and empty as the test goes on.</summary>
+    public bool IsFull { get; set; }
+
+    /// <summary>The name that another program holds for now: every rename onto a file of that name is refused.</summary>
+    public string? Held { get; set; }
+
+    /// <summary>What a disk that lies keeps of the bytes written to a file, by its path.</summary>
+    public Func<string, byte[], byte[]>? Keeps { get; init; }
 
     readonly Dictionary<Stream, string> _paths = [];
 
@@ -44,21 +53,31 @@ sealed class FaultyFiles : FileOperations
     {
         var path = _paths[stream];
         Written[path] = bytes.ToArray();
-        if (Goes("write", path))
-            base.Write(stream, bytes);
+        if (!Goes("write", path))
+            return;
+        if (IsFull && Counts(path))
+            throw new IOException($"No space left on device : '{path}'", 28);
+        base.Write(stream, Keeps is null ? bytes : Keeps(path, bytes.ToArray()));
     }
 
+    /// <remarks>A flush to the disk is logged as a "sync", one that leaves the bytes to the system as a "flush".</remarks>
     public override void Flush(Stream stream, bool toDisk)
     {
-        if (Goes("flush", _paths[stream]))
+        if (Goes(toDisk ? "sync" : "flush", _paths[stream]))
             base.Flush(stream, toDisk);
+    }
+
+    public override void FlushFolder(string folder)
+    {
+        if (Goes("sync folder", folder))
+            base.FlushFolder(folder);
     }
 
     public override void Move(string from, string to)
     {
         if (!Goes("rename", from))
             return;
-        if (Counts(from) && ++Renames >= RefuseAt && Renames < RefuseAt + Refusals)
+        if (Counts(from) && ((++Renames >= RefuseAt && Renames < RefuseAt + Refusals) || Path.GetFileName(to) == Held))
             throw new UnauthorizedAccessException($"Access to the path '{from}' is denied.");
         base.Move(from, to);
     }
@@ -67,11 +86,6 @@ sealed class FaultyFiles : FileOperations
     {
         if (Goes("delete", path))
             base.Delete(path);
-    }
-
-    // A refusal here lasts for a number of tries, however long they are apart.
-    public override void Wait(TimeSpan time)
-    {
     }
 
     bool Goes(string kind, string path)

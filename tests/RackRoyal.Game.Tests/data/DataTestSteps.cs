@@ -12,7 +12,7 @@ public static class DataTestSteps
         /// <summary>Writes a file of the data folder, whether the game is running or not.</summary>
         public TestGame WithFile(string name, string text)
         {
-            new FileStore(game.DataFolder, flushToDisk: false).WriteText(name, text);
+            game.UseFiles(files => files.WriteText(name, text));
             return game;
         }
 

@@ -186,15 +186,15 @@ public class KillTests
         Assert.Contains("\"count\":70", game.FileText("Item"), StringComparison.Ordinal);
         Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":70", game.FileText("Common"), StringComparison.Ordinal);
 
-        // A file held by another program holds back the others too, until the next write gets through.
-        FileStore.Data.Operations = new FaultyFiles { RefuseAt = 2, Refusals = FileStore.MoveAttempts };
+        // A file held by another program holds back only itself, and the next start finishes the write.
+        FileStore.Data.Operations = new FaultyFiles { RefuseAt = 2 };
         DataBase.SaveTogether(() =>
         {
             DataBase.Item.IncreaseCoin(5);
             DataBase.Common.IncreasePlaceCoin(5, CoinPlace.COIN_FORM_LUCKY_GIFT);
         });
-        game.ExpectError("saving Item, Common failed");
-        Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":70", game.FileText("Common"), StringComparison.Ordinal);
+        Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":75", game.FileText("Common"), StringComparison.Ordinal);
+        Assert.Contains("\"count\":70", game.FileText("Item"), StringComparison.Ordinal);
 
         game.RestartWithData();
         Assert.Equal((75, 75), (DataBase.Item.GetCoinCount(), DataBase.Common.GetPlaceCoin(CoinPlace.COIN_FORM_LUCKY_GIFT)));
@@ -269,6 +269,7 @@ public class KillTests
     static Dictionary<string, byte[]> Snapshot(TestGame game) =>
         Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}logs{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .Where(path => !path.EndsWith(".lock", StringComparison.Ordinal))
             .ToDictionary(path => path, File.ReadAllBytes);
 
     static void Restore(TestGame game, Dictionary<string, byte[]> files)

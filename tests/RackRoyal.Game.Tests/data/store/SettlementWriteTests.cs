@@ -33,14 +33,15 @@ public partial class SettlementWriteTests
         var (first, last) = Settlement(clean);
         var before = clean.Log.Count(op => op.Number < first && op.Kind == "rename");
         var renames = clean.Log.Count(op => op.Number >= first && op.Number <= last && op.Kind == "rename");
-        for (var refused = before + 1; refused <= before + renames; refused++)
+        // The first rename is the list's, which is part of the drafting: refused, the write fails whole, and is written again.
+        for (var refused = before + 2; refused <= before + renames; refused++)
         {
             var held = new FaultyFiles { RefuseAt = refused, Refusals = FileStore.MoveAttempts };
-            var (from, to) = NextWrite(Check(Win(held, first, refused: true), $"rename {refused - before} refused"), first);
+            var (from, to) = NextWrite(Check(Win(held, first), $"rename {refused - before} refused"), first);
             for (var kill = from; kill <= to + 1; kill++)
             {
                 var faults = new FaultyFiles { RefuseAt = refused, Refusals = FileStore.MoveAttempts, KillAt = kill };
-                Check(Win(faults, first, refused: true), $"rename {refused - before} refused, killed {kill - from + 1} steps later");
+                Check(Win(faults, first), $"rename {refused - before} refused, killed {kill - from + 1} steps later");
             }
         }
 
@@ -65,7 +66,7 @@ public partial class SettlementWriteTests
 
     /// <summary>Wins the first level with the faults in the game's writes, goes on for two seconds, and starts again.</summary>
     /// <param name="snapshotAt">The step before which the tables are read, for <see cref="Run.Before"/>.</param>
-    static Run Win(FaultyFiles faults, int snapshotAt = 0, bool refused = false)
+    static Run Win(FaultyFiles faults, int snapshotAt = 0)
     {
         using var game = TestGame.Launch();
         Dictionary<string, byte[]> before = [];
@@ -73,13 +74,11 @@ public partial class SettlementWriteTests
         FileStore.Data.Operations = faults;
         Assert.True(new CompetentPlayer(game).WinLevel());
         game.Run(2);
-        if (refused)
-            game.ExpectError("DataBase, saving");
 
         Dictionary<string, byte[]> after = [];
         game.Relaunch(() =>
         {
-            _ = new FileStore(game.DataFolder, flushToDisk: false);
+            game.UseFiles(_ => { });
             after = Tables(game.DataFolder);
         });
         game.WaitForFirstShot();
@@ -100,7 +99,7 @@ public partial class SettlementWriteTests
             .First(set => set.Any(draft => draft.Name == "User") && set.Any(draft => draft.Name == "Battle")).Key;
         var steps = faults.Log.Where(op => DraftOf(op.Path)?.Mark == mark).Select(op => op.Number).ToList();
         var last = steps.Max();
-        var listGone = faults.Log[last] is (_, "delete", var list) && list.EndsWith(".replacing", StringComparison.Ordinal);
+        var listGone = faults.Log[last] is (_, "delete", var list) && list.Contains(".replacing", StringComparison.Ordinal);
         return (steps.Min(), listGone ? last + 1 : last);
     }
 
@@ -108,7 +107,8 @@ public partial class SettlementWriteTests
     static Dictionary<string, byte[]> SetOf(FaultyFiles faults, int first)
     {
         var mark = DraftOf(faults.Log[(first > 0 ? first : Settlement(faults).First) - 1].Path)!.Value.Mark;
-        return faults.Written.Where(file => DraftOf(file.Key) is { } draft && draft.Mark == mark && draft.Name != ".replacing")
+        return faults.Written.Where(file => !file.Key.Contains(".replacing", StringComparison.Ordinal))
+            .Where(file => DraftOf(file.Key) is { } draft && draft.Mark == mark)
             .ToDictionary(file => DraftOf(file.Key)!.Value.Name, file => file.Value);
     }
 

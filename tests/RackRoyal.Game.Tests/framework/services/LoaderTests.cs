@@ -9,13 +9,16 @@ public class LoaderTests
     public void A_download_serves_only_while_it_is_newer_than_the_shipped_copy(int patchVersion, string expected)
     {
         var folder = HeadlessRun.ScratchFolder();
-        var files = new FileStore(folder, flushToDisk: false);
-        files.WriteText("assets/note.txt", "shipped");
-        files.WriteText("assets/Assets/Res/assets/Configs/asset-version.json", """{"items":[{"path":"note.txt","version":3}]}""");
-        files.WriteText("patch/note.txt", "downloaded");
-        files.WriteText("patch/asset-version.json", $$"""{"items":[{"path":"note.txt","version":{{patchVersion}}}]}""");
+        using (var held = LockedFolder.Take(folder, flushToDisk: false))
+        {
+            held.Files.WriteText("assets/note.txt", "shipped");
+            held.Files.WriteText("assets/Assets/Res/assets/Configs/asset-version.json", """{"items":[{"path":"note.txt","version":3}]}""");
+            held.Files.WriteText("patch/note.txt", "downloaded");
+            held.Files.WriteText("patch/asset-version.json", $$"""{"items":[{"path":"note.txt","version":{{patchVersion}}}]}""");
+        }
 
-        using var game = TestGame.Bare(configure: options => options with { DataFolder = folder, AssetFolder = files.PathOf("assets") });
+        using var game = TestGame.Bare(
+            configure: options => options with { DataFolder = folder, AssetFolder = Path.Combine(folder, "assets") });
         game.Await(Service.Asset.Initialize());
         Assert.Equal(expected, game.Await(Service.Loader.LoadStringAsync("note.txt", AssetLoadType.LatestLocal)));
         Assert.Null(game.Await(Service.Loader.LoadStringAsync("../assets/note.txt", AssetLoadType.Patch)));

@@ -130,6 +130,27 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void While_a_copy_is_held_the_game_reads_the_new_set_whole_and_the_disk_catches_up_once_it_is_free()
+    {
+        Publish(stamp: 1, version: 1, "a", "b");
+        Update();
+        var faults = new FaultyFiles { Held = "b" };
+        FileStore.Data.Operations = faults;
+        Publish(stamp: 2, version: 2, "a", "b");
+        Update();
+
+        var patches = Service.Asset.Patches.Folder;
+        Assert.Equal(("a@2", "b@1"), (File.ReadAllText(Path.Combine(patches, "a")), File.ReadAllText(Path.Combine(patches, "b"))));
+        Assert.Equal(("a@2", "b@2"), (Latest("a"), Latest("b")));
+        Assert.Equal("patch/b", FileStore.Data.Trouble?.Name);
+
+        faults.Held = null;
+        _game.Run(1);
+        Assert.Equal("b@2", File.ReadAllText(Path.Combine(patches, "b")));
+        Assert.Null(FileStore.Data.Trouble);
+    }
+
+    [Fact]
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
         var absolute = Path.Combine(_game.DataFolder, "escaped");
@@ -243,11 +264,7 @@ public sealed class PatchCycleTests : IDisposable
         }
 
         Dictionary<string, byte[]> found = [];
-        game.Relaunch(() =>
-        {
-            var patches = new FileStore(game.DataFolder, flushToDisk: false).Subfolder("patch");
-            found = Copies(patches.Folder);
-        });
+        game.Relaunch(() => game.UseFiles(files => found = Copies(files.Subfolder("patch").Folder)));
         game.WithData();
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.writing", SearchOption.AllDirectories));
         var version = sets.FindIndex(set => set.Count == found.Count && set.All(file => found[file.Key].SequenceEqual(file.Value)));
@@ -255,13 +272,15 @@ public sealed class PatchCycleTests : IDisposable
         return (faults, version + 1);
     }
 
-    // In the files of the update cycle alone, since the tables are written as the clock runs, and the clock runs as the answers come.
+    // In the files of the update cycle and the lists alone, since the tables are written as the clock runs, and the clock runs as the
+    // answers come; the tables' writes of several files come only with a level's end.
     static FaultyFiles Faults(int refused = int.MaxValue, int kill = int.MaxValue) => new()
     {
         RefuseAt = refused,
         Refusals = FileStore.MoveAttempts,
         KillAt = kill,
-        Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal) || path.Contains(RemoteFolder, StringComparison.Ordinal),
+        Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal) || path.Contains(RemoteFolder, StringComparison.Ordinal)
+            || path.Contains(".replacing", StringComparison.Ordinal),
     };
 
     static Dictionary<string, byte[]> Copies(string folder) =>

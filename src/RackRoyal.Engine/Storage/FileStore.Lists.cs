@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace RackRoyal.Engine.Storage;
+
+public sealed partial class FileStore
+{
+    // Lists the files of a write once all of them are out: a line with the write's mark, which its drafts carry, and its place among
+    // the writes; a line for each file with the length and hash of its draft and its name in the folder; and a closing line. From
+    // its arrival the write counts, and whatever of it is not yet in place is put there by a retry or the next opening. Only a whole
+    // list is finished, with drafts that are what it says, in the order of the writes; no other write's draft is taken for its own.
+    const string Replacing = ".replacing";
+    const string Closing = "end";
+
+    // Lists the write in the folder, and waits until the list is on the disk.
+    void List(Write write)
+    {
+        var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{write.Mark} {++_sequence}\n");
+        foreach (var move in write.Moves)
+            text.Append(CultureInfo.InvariantCulture, $"{move.Bytes.Length} {Hash(move.Bytes.Span)} {NameOf(move.Path)}\n");
+        text.Append(Closing).Append('\n');
+
+        var list = PathOf($"{Replacing}.{write.Mark}");
+        var draft = DraftOf(list, write.Mark);
+        try
+        {
+            WriteOut(draft, Encoding.UTF8.GetBytes(text.ToString()));
+            Operations.Move(draft, list);
+        }
+        catch
+        {
+            TryDelete(draft);
+            throw;
+        }
+
+        FlushFolder(Folder);
+        write.List = list;
+        write.Listed = [.. write.Moves.Select(move => move.Path)];
+    }
+
+    static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    static bool Holds(string path, (long Length, string Hash) expected) =>
+        File.Exists(path) && File.ReadAllBytes(path) is var bytes && bytes.Length == expected.Length && Hash(bytes) == expected.Hash;
+
+    void Recover()
+    {
+        var lists = Directory.GetFiles(Folder, Replacing + "*", EveryFile)
+            .Where(path => !path.EndsWith(DraftEnding, StringComparison.Ordinal))
+            .Select(Read).OrderBy(list => list.Sequence).ToList();
+        foreach (var list in lists)
+            Finish(list);
+
+        foreach (var draft in Directory.GetFiles(Folder, "*" + DraftEnding, EveryFile))
+            TryDelete(draft);
+    }
+
+    // Earlier versions of the store listed bare names after the mark, or full paths whose drafts carried no mark.
+    Listing Read(string list)
+    {
+        var folder = Path.GetDirectoryName(list)!;
+        var store = folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder));
+        var text = File.ReadAllText(list);
+        var lines = text.Split('\n');
+        if (Header().Match(lines[0]) is not { Success: true } header)
+        {
+            var earlier = lines is [var first, .. var names] && !Path.IsPathRooted(first)
+                ? names.Where(store.Accepts).Select(name => new Listed(store.PathOf(name), DraftOf(store.PathOf(name), first), null))
+                : lines.Where(store.Accepts).Select(path => new Listed(store.PathOf(path), store.PathOf(path) + DraftEnding, null));
+            List<Listed> files = [.. earlier];
+            return new(list, 0, files, IsWhole: files.Count > 0);
+        }
+
+        var mark = header.Groups["mark"].Value;
+        var entries = lines.Length > 2 ? lines[1..^2].Select(line => Entry().Match(line)).ToList() : [];
+        var listed = entries.Where(entry => entry.Success && store.Accepts(entry.Groups["name"].Value))
+            .Select(entry => (Path: store.PathOf(entry.Groups["name"].Value), entry.Groups))
+            .Select(entry => new Listed(
+                entry.Path,
+                DraftOf(entry.Path, mark),
+                (long.Parse(entry.Groups["length"].Value, CultureInfo.InvariantCulture), entry.Groups["hash"].Value)))
+            .ToList();
+        var whole = text.EndsWith($"\n{Closing}\n", StringComparison.Ordinal) && listed.Count == entries.Count && listed.Count > 0;
+        return new(list, long.Parse(header.Groups["sequence"].Value, CultureInfo.InvariantCulture), listed, whole);
+    }
+
+    void Finish(Listing list)
+    {
+        var name = NameOf(list.Path);
+        if (!list.IsWhole)
+        {
+            Report(LogLevel.Warning, $"'{name}' is cut short or damaged, so its write was not finished.");
+            TryDelete(list.Path);
+            return;
+        }
+
+        // A draft that is gone was moved before the stop, if its file holds what the list says.
+        var wrong = list.Files.Where(file => file.Expected is { } expected && !Holds(file.Draft, expected) && !Holds(file.Path, expected))
+            .Select(file => File.Exists(file.Draft)
+                ? $"the draft of '{NameOf(file.Path)}' is not what was written"
+                : $"the draft of '{NameOf(file.Path)}' is gone")
+            .ToList();
+        if (wrong.Count > 0)
+        {
+            Report(LogLevel.Warning, $"The write that '{name}' lists was not finished: {string.Join("; ", wrong)}.");
+            TryDelete(list.Path);
+            return;
+        }
+
+        var moves = list.Files.Where(file => File.Exists(file.Draft)).ToList();
+        foreach (var move in moves)
+        {
+            try
+            {
+                Operations.Move(move.Draft, move.Path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new FileHeldException(NameOf(move.Path), error);
+            }
+        }
+
+        foreach (var folder in moves.Select(move => Path.GetDirectoryName(move.Path)!).Distinct())
+            FlushFolder(folder);
+        TryDelete(list.Path);
+        if (moves.Count > 0)
+            Report(LogLevel.Info, $"Finished a write that was cut short: {string.Join(", ", moves.Select(move => NameOf(move.Path)))}.");
+    }
+
+    void Report(LogLevel level, string text) => _recovered.Add(new LogEntry(level, $"FileStore, {text}"));
+
+    [GeneratedRegex(@"^(?<mark>[0-9a-f]{8}) (?<sequence>[0-9]{1,18})$")]
+    private static partial Regex Header();
+
+    [GeneratedRegex(@"^(?<length>[0-9]{1,12}) (?<hash>[0-9a-f]{64}) (?<name>.+)$")]
+    private static partial Regex Entry();
+
+    /// <summary>A file that a list names, its draft, and the length and hash that the draft must have, if the list says.</summary>
+    readonly record struct Listed(string Path, string Draft, (long Length, string Hash)? Expected);
+
+    /// <summary>A list found on opening, its place among the writes, and whether it reads to its end.</summary>
+    sealed record Listing(string Path, long Sequence, List<Listed> Files, bool IsWhole);
+}

@@ -1,0 +1,48 @@
+namespace RackRoyal.Engine.Storage;
+
+/// <summary>A data folder held against every other user for as long as this one has it, and its store.</summary>
+/// <remarks>
+/// Opening the store finishes or clears what a stopped copy left half written, which only the holder of the lock may do; so the lock
+/// is taken first, and given up only with the folder.
+/// </remarks>
+public sealed class LockedFolder : IDisposable
+{
+    readonly FileStream _lock;
+
+    LockedFolder(FileStream held, FileStore files) => (_lock, Files) = (held, files);
+
+    public FileStore Files { get; }
+
+    /// <summary>Holds the folder, making it if need be, and opens its store.</summary>
+    /// <exception cref="FolderInUseException">Another copy holds it.</exception>
+    /// <exception cref="FileHeldException">A write that was cut short cannot be finished.</exception>
+    public static LockedFolder Take(string folder, bool flushToDisk = true, TimeProvider? time = null)
+    {
+        folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName);
+        var held = Lock(folder);
+        try
+        {
+            return new LockedFolder(held, new FileStore(folder, flushToDisk, time));
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+
+    static FileStream Lock(string folder)
+    {
+        var path = Path.Combine(folder, ".lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new FolderInUseException(folder);
+        }
+    }
+}
