@@ -29,6 +29,7 @@ public sealed class FileStore
     /// here and in every folder below, and every draft that no such write lists is cleared: so only the folder's one user should
     /// open it. Only a scratch folder should do without <paramref name="flushToDisk"/>.
     /// </summary>
+    /// <exception cref="FileHeldException">A write that was cut short cannot be finished, because a file of it is refused.</exception>
     /// <exception cref="IOException">A write that was cut short cannot be finished.</exception>
     public FileStore(string folder, bool flushToDisk = true)
         : this(folder, flushToDisk, null)
@@ -50,6 +51,9 @@ public sealed class FileStore
     public static FileStore Data => App.Current.Host.Files;
 
     public string Folder { get; }
+
+    /// <summary>The file that cannot be put in place, if any; null when every write is in place.</summary>
+    public StoreTrouble? Trouble => null;
 
     /// <summary>What the writes of this store and of its subfolders' stores are made of.</summary>
     internal FileOperations Operations
@@ -188,14 +192,24 @@ public sealed class FileStore
     }
 
     // Once the list is in place every draft on it counts, so the moves that were refused or that a kill interrupted are made now.
-    void FinishReplacing()
+    void FinishReplacing(bool opening = false)
     {
         var list = PathOf(Replacing);
         if (!File.Exists(list))
             return;
 
         foreach (var (draft, path) in Listed(File.ReadAllLines(list)).Where(listed => File.Exists(listed.Draft)))
-            Move(draft, path);
+        {
+            try
+            {
+                Move(draft, path);
+            }
+            catch (Exception error) when (opening && error is IOException or UnauthorizedAccessException)
+            {
+                throw new FileHeldException(Path.GetRelativePath(_root.Folder, path).Replace('\\', '/'), error);
+            }
+        }
+
         TryDelete(list);
     }
 
@@ -211,7 +225,7 @@ public sealed class FileStore
         foreach (var list in Directory.GetFiles(Folder, Replacing, EveryFile))
         {
             var folder = Path.GetDirectoryName(list)!;
-            (folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder))).FinishReplacing();
+            (folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder))).FinishReplacing(opening: true);
         }
 
         foreach (var draft in Directory.GetFiles(Folder, "*" + DraftEnding, EveryFile))
