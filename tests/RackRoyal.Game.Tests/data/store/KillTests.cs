@@ -151,7 +151,7 @@ public class KillTests
             DataBase.Item.IncreaseCoin(5);
             DataBase.Common.IncreasePlaceCoin(5, CoinPlace.COIN_FORM_LUCKY_GIFT);
         });
-        game.ExpectError("saving Item, Common failed");
+        game.ExpectError("DataBase, saving Item failed");
         Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":70", game.FileText("Common"), StringComparison.Ordinal);
 
         game.RestartWithData();
