@@ -5,18 +5,28 @@ sealed class DataFolder : IDisposable
 {
     readonly FileStream _lock;
 
-    // Opening the store finishes or clears what a killed copy left half written, which only the holder of the lock may do.
+    // Opening the store finishes or clears what a killed copy left half written, which only the holder of the lock may do. The log
+    // is opened before it, so that a store that cannot be opened can say why there too.
     DataFolder(string path)
     {
-        _lock = Lock(Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName));
+        var folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
+        _lock = Lock(folder);
         try
         {
-            Files = new FileStore(path);
-            Log = new LogFile(Files.PathOf("logs/game.log"));
+            Log = new LogFile(Path.Combine(folder, "logs", "game.log"));
+            Files = new FileStore(folder);
+        }
+        catch (FileHeldException held)
+        {
+            var message = $"RackRoyal cannot start: another program holds '{Path.Combine(folder, held.Name)}', which the last save "
+                + "still has to replace. Close that program and start RackRoyal again; your progress is kept.";
+            Log!.Write(new LogEntry(LogLevel.Error, $"DataFolder, {message} {held.InnerException?.Message ?? held.Message}"));
+            Release();
+            throw new CannotStartException(message);
         }
         catch
         {
-            _lock.Dispose();
+            Release();
             throw;
         }
     }
@@ -51,6 +61,12 @@ sealed class DataFolder : IDisposable
         _lock.Dispose();
         if (IsScratch)
             Directory.Delete(Files.Folder, recursive: true);
+    }
+
+    void Release()
+    {
+        Log?.Dispose();
+        _lock.Dispose();
     }
 
     static FileStream Lock(string folder)
