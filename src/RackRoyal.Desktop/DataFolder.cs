@@ -7,7 +7,7 @@ sealed class DataFolder : IDisposable
 
     DataFolder(string path)
     {
-        _folder = LockedFolder.Take(path);
+        _folder = Open(path);
         try
         {
             Log = new LogFile(Files.PathOf("logs/game.log"));
@@ -55,5 +55,24 @@ sealed class DataFolder : IDisposable
         _folder.Dispose();
         if (IsScratch)
             Directory.Delete(Files.Folder, recursive: true);
+    }
+
+    // A write that the last run left waiting on a file that another program still holds keeps the start back, and the folder as it
+    // is: the write finishes at the first start once that program has let go.
+    static LockedFolder Open(string path)
+    {
+        try
+        {
+            return LockedFolder.Take(path);
+        }
+        catch (FileHeldException held)
+        {
+            var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+            var message = $"RackRoyal cannot start: another program holds '{Path.Combine(folder, held.Name)}', which the last save "
+                + "still has to replace. Close that program and start RackRoyal again; your progress is kept.";
+            using (var log = new LogFile(Path.Combine(folder, "logs", "game.log")))
+                log.Write(new LogEntry(LogLevel.Error, $"DataFolder, {message} {held.InnerException?.Message ?? held.Message}"));
+            throw new CannotStartException(message);
+        }
     }
 }

@@ -50,9 +50,6 @@ public sealed partial class FileStore
         (_flushToDisk, _time, _root) = (flushToDisk, time, root ?? this);
     }
 
-    /// <summary>How many times a write tries each of its renames before its files wait for <see cref="Retry"/>.</summary>
-    internal static int MoveAttempts => 1;
-
     /// <summary>The running application's data folder.</summary>
     public static FileStore Data => App.Current.Host.Files;
 

@@ -4,8 +4,6 @@ namespace RackRoyal.Game.Data;
 public abstract class BaseTable<T>(Tables name) : IDataTable
     where T : class, IDataRecord, new()
 {
-    bool _isFailingToWrite;
-
     public Tables Name => name;
 
     public bool IsDirty { get; protected set; }
@@ -33,11 +31,14 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
     {
     }
 
-    /// <summary>Writes the record if it has changed. A write that fails leaves the table dirty, for its next turn.</summary>
+    /// <summary>
+    /// Writes the record if it has changed, with the tables it is bound to, if a write of them together failed. A write that fails
+    /// leaves the table dirty, for its next turn.
+    /// </summary>
     public void Save()
     {
         if (IsDirty)
-            IsDirty = !TryWrite(Name.ToString(), DataJson.Write(Record));
+            DataBase.Write([this]);
     }
 
     public (string Name, string Json) Draft() => (Name.ToString(), DataJson.Write(Record));
@@ -81,26 +82,20 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
         catch (Exception error) when (DataJson.IsParseError(error))
         {
             AppLog.Warning($"Table:{Name} load failed. rawJson = {text}");
-            TryWrite($"{Name}.broken", text);
+            KeepAside(text);
             return null;
         }
     }
 
-    bool TryWrite(string file, string text)
+    void KeepAside(string text)
     {
         try
         {
-            DataManager.SaveData(file, text);
-            _isFailingToWrite = false;
+            DataManager.SaveData($"{Name}.broken", text);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A full disk fails again at every turn; once in the log is enough.
-            if (!_isFailingToWrite)
-                AppLog.Error($"Table:{Name} save failed. {error.Message}");
-            _isFailingToWrite = true;
+            AppLog.Warning($"Table:{Name} could not be kept aside. {error.Message}");
         }
-
-        return !_isFailingToWrite;
     }
 }

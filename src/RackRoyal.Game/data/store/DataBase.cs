@@ -54,33 +54,49 @@ public static class DataBase
             table.PostInit();
     }
 
-    /// <summary>Saves the table whose turn it is.</summary>
+    /// <summary>Saves the table whose turn it is, and notes whether saving works.</summary>
     public static void Save()
     {
         var state = Own;
         if (state.SaveFlag >= state.TableList.Count)
             state.SaveFlag = 0;
         state.TableList.ElementAtOrDefault(state.SaveFlag++)?.Save();
+        state.Watch.Look();
     }
 
     /// <summary>Writes every changed table at once, all of them or none.</summary>
     public static void SaveAll()
     {
-        var changed = Own.TableList.Where(table => table.IsDirty).ToList();
-        if (changed.Count == 0)
-            return;
+        if (Own.TableList.Where(table => table.IsDirty).ToList() is [_, ..] changed)
+            Write(changed);
+    }
 
-        var files = changed.ConvertAll(table => table.Draft());
+    /// <summary>
+    /// Writes tables at once, and with them every table that a failed write bound to one of them, each as it now stands. Each is
+    /// marked saved once the write that carries it has returned; if it fails, they all stay changed and bound together, so that
+    /// no later write puts one of them on the disk without the others.
+    /// </summary>
+    internal static void Write(IReadOnlyCollection<IDataTable> tables)
+    {
+        var state = Own;
+        List<IDataTable> written = tables.Any(state.Bound.Contains) ? [.. tables.Union(state.Bound)] : [.. tables];
+        var files = written.ConvertAll(table => table.Draft());
         try
         {
             FileStore.Data.WriteAll(files.Select(file => (file.Name, (ReadOnlyMemory<byte>)Encoding.UTF8.GetBytes(file.Json))));
-            changed.ForEach(table => table.Saved());
+            written.ForEach(table => table.Saved());
+            state.Bound.ExceptWith(written);
+            state.Watch.Wrote(files.Select(file => file.Name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The tables stay changed, and go again with the next write.
-            AppLog.Error($"DataBase, saving {string.Join(", ", files.Select(file => file.Name))} failed. {error.Message}");
+            // Nothing of this write is in force: the tables go again, together, at the next turn of any of them.
+            if (written.Count > 1)
+                state.Bound.UnionWith(written);
+            state.Watch.Failed(files.Select(file => file.Name), error.Message);
         }
+
+        state.Watch.Look();
     }
 
     /// <summary>
@@ -132,5 +148,10 @@ public static class DataBase
         public bool HadLoad;
         public int SaveFlag;
         public int Together;
+
+        /// <summary>The tables of writes of several that failed, which are written together until one such write succeeds.</summary>
+        public readonly HashSet<IDataTable> Bound = [];
+
+        public readonly SavingWatch Watch = new();
     }
 }

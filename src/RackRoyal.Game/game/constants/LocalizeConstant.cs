@@ -15,4 +15,6 @@ public static class LocalizeConstant
     public const string call_pocket_goals_count = "call pocket goals count:";
     public const string goals_count = "goals count:";
     public const string ad_fail_des2 = "Ad_Fail_Des_2";
+    public const string saving_fails = "Saving_Fails";
+    public const string saving_works = "Saving_Works";
 }

@@ -59,6 +59,13 @@ public sealed partial class GameTipsManager
             Toast(new() { text = LocalizeConstant.ad_fail_des2, bgSprite = Plate(), bgScale = 0.8f, fontSize = 36 }, High, LongIdle);
     }
 
+    /// <summary>Says whether the player's progress is being saved. It waits for any other toast to go, so that it is always seen.</summary>
+    public async Task ShowSavingTips(string term)
+    {
+        await Wait.Until(() => !UIController.IsOpen(ViewId.GameToast));
+        await Open(new() { text = term, bgSprite = Plate(), fontSize = 30 }, Low, LongIdle);
+    }
+
     public void ShowNumTips(int showNum, Vector2 startPos, INode? parent) => Number("EnergyNumTips", showNum, startPos, parent, tip =>
     {
         tip.ChangeMainColor(showNum > 0 ? Gain : SKColors.Red);
@@ -72,11 +79,14 @@ public sealed partial class GameTipsManager
 
     static Sprite Plate() => AssetLibrary.Get<Sprite>(GameToastHelper.GetBgAddress(1));
 
-    static void Toast(GameToastModel model, Vector2 place, float idleTime, bool needLocalize = true)
+    static void Toast(GameToastModel model, Vector2 place, float idleTime, bool needLocalize = true) =>
+        Open(model, place, idleTime, needLocalize).Forget();
+
+    static Task<int> Open(GameToastModel model, Vector2 place, float idleTime, bool needLocalize = true)
     {
         model.needLocalize = needLocalize;
         model.SetMoveToTargetPos(place, place, idleTime, Ease.OutSine);
-        UIController.Open(ViewId.GameToast, model).Forget();
+        return UIController.Open(ViewId.GameToast, model);
     }
 
     static async Task Number(string template, int number, Vector2 position, INode? parent, Action<NumTips> play)

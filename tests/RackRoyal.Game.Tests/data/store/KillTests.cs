@@ -195,6 +195,7 @@ public class KillTests
         });
         Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":75", game.FileText("Common"), StringComparison.Ordinal);
         Assert.Contains("\"count\":70", game.FileText("Item"), StringComparison.Ordinal);
+        game.ExpectError("DataBase, saving Item failed");
 
         game.RestartWithData();
         Assert.Equal((75, 75), (DataBase.Item.GetCoinCount(), DataBase.Common.GetPlaceCoin(CoinPlace.COIN_FORM_LUCKY_GIFT)));

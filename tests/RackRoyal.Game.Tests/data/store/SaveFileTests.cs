@@ -110,7 +110,7 @@ public class SaveFileTests
         DataBase.Item.IncreaseCoin(70);
         game.Run(3);
         Assert.Single(game.Errors);
-        game.ExpectError("Table:Item save failed");
+        game.ExpectError("DataBase, saving Item failed");
 
         obstacle.Delete();
         game.Run(0.85);

@@ -36,11 +36,11 @@ public partial class SettlementWriteTests
         // The first rename is the list's, which is part of the drafting: refused, the write fails whole, and is written again.
         for (var refused = before + 2; refused <= before + renames; refused++)
         {
-            var held = new FaultyFiles { RefuseAt = refused, Refusals = FileStore.MoveAttempts };
+            var held = new FaultyFiles { RefuseAt = refused, Refusals = 1 };
             var (from, to) = NextWrite(Check(Win(held, first), $"rename {refused - before} refused"), first);
             for (var kill = from; kill <= to + 1; kill++)
             {
-                var faults = new FaultyFiles { RefuseAt = refused, Refusals = FileStore.MoveAttempts, KillAt = kill };
+                var faults = new FaultyFiles { RefuseAt = refused, Refusals = 1, KillAt = kill };
                 Check(Win(faults, first), $"rename {refused - before} refused, killed {kill - from + 1} steps later");
             }
         }
@@ -74,6 +74,7 @@ public partial class SettlementWriteTests
         FileStore.Data.Operations = faults;
         Assert.True(new CompetentPlayer(game).WinLevel());
         game.Run(2);
+        game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving", StringComparison.Ordinal));
 
         Dictionary<string, byte[]> after = [];
         game.Relaunch(() =>
