@@ -1,9 +1,31 @@
 using System.Globalization;
+using RackRoyal.Engine.Tests.Storage;
 
 namespace RackRoyal.Game.Tests;
 
 public class UtilityTests
 {
+    [Fact]
+    public void A_file_written_by_its_path_inside_the_data_folder_leaves_a_write_that_waits_there_alone()
+    {
+        using var game = TestGame.Bare().WithData();
+        var faults = new FaultyFiles { Held = "a" };
+        FileStore.Data.Operations = faults;
+        FileStore.Data.WriteText("patch/a", "new");
+        var folder = FileStore.Data.PathOf("patch");
+
+        FileUtility.WriteFile(Path.Combine(folder, "b"), "b");
+        FileUtility.CopyFolder(FileStore.Data.PathOf("patch"), FileStore.Data.PathOf("copy"));
+
+        // A kill now would find the waiting write's draft where its list says, and finish it at the next start.
+        Assert.Single(Directory.GetFiles(folder, "a.*.writing"));
+        faults.Held = null;
+        game.Run(1);
+
+        Assert.Equal(("new", "b"), (File.ReadAllText(Path.Combine(folder, "a")), File.ReadAllText(Path.Combine(folder, "b"))));
+        game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving patch/a failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Stored_times_are_Unix_time_in_any_zone_and_days_are_local()
     {

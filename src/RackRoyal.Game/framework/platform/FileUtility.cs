@@ -20,7 +20,7 @@ public static class FileUtility
             throw new IOException($"创建目标目录失败：{error.Message}", error);
         }
 
-        var destination = new FileStore(destPath);
+        var destination = StoreOf(destPath);
         foreach (var file in Directory.GetFiles(sourcePath))
             destination.WriteBytes(Path.GetFileName(file), File.ReadAllBytes(file));
         foreach (var folder in Directory.GetDirectories(sourcePath))
@@ -37,5 +37,9 @@ public static class FileUtility
 
     public static int[] ToIntArray(string[] content) => Array.ConvertAll(content, text => int.Parse(text, CultureInfo.InvariantCulture));
 
-    static FileStore FolderOf(string file) => new(Path.GetDirectoryName(Path.GetFullPath(file))!);
+    static FileStore FolderOf(string file) => StoreOf(Path.GetDirectoryName(Path.GetFullPath(file))!);
+
+    // A folder inside the data folder belongs to its store, which alone may finish or clear what is half written there.
+    static FileStore StoreOf(string folder) =>
+        FileStore.Data.Accepts(folder) ? FileStore.Data.Subfolder(Path.GetRelativePath(FileStore.Data.Folder, folder)) : new(folder);
 }
