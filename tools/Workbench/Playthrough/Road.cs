@@ -33,8 +33,9 @@ sealed record Road(string Player, IReadOnlyList<Road.Serving> Servings, string? 
 
     public int InARow() => Servings.Zip(Servings.Skip(1)).Count(pair => pair.First.Map == pair.Second.Map);
 
-    /// <summary>Pairs of levels fewer than <see cref="FigureMemory"/> apart that set out one figure.</summary>
+    /// <summary>The levels that set out a figure that one of the <see cref="FigureMemory"/> − 1 levels before them did.</summary>
     public int FigureRepeats(Func<MapInfo, MapInfo, bool> sameFigure) =>
-        Servings.Index().Sum(first => Servings.Skip(first.Index + 1).TakeWhile(second => second.Level - first.Item.Level < FigureMemory)
-            .Count(second => sameFigure(first.Item.Info, second.Info)));
+        Servings.Index().Count(later => Servings.Take(later.Index).Reverse()
+            .TakeWhile(earlier => later.Item.Level - earlier.Level < FigureMemory)
+            .Any(earlier => sameFigure(earlier.Info, later.Item.Info)));
 }
