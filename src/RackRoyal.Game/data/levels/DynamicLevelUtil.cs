@@ -6,13 +6,19 @@ public static partial class DynamicLevelUtil
     public const int MIN_TIER = 1;
     public const int MAX_TIER = 4;
 
+    /// <summary>Once a tier is used up, a map of it comes back after this many of the tier's levels at the soonest.</summary>
+    public const int MAPS_BEFORE_REPEAT = 710;
+
     const int FewestPlaysToJudge = 4;
 
     static BattleTable Progress => DataBase.Battle;
 
     static DefaultConfigModel Tuning => Config.GetDefConfModel();
 
-    /// <summary>A new record on the next unused map of the tier that suits the player. A tier's last map serves from then on.</summary>
+    /// <summary>
+    /// A new record on the next map of the tier that suits the player. Past its last map, a tier goes round its last
+    /// <see cref="MAPS_BEFORE_REPEAT"/> maps again, leaving out the gentlest of its first.
+    /// </summary>
     public static MapLevelModel GetNextNormalMapLevel(int levelIndex)
     {
         var last = Progress.GetLastPlayData();
@@ -35,13 +41,21 @@ public static partial class DynamicLevelUtil
 
     public static int GetLevelAmountByLv(int tier) => Config.GetNormalLevelList().Count(row => row.LevelLv == tier);
 
-    public static int CheckOrderId(int tier, int orderId) => Math.Min(GetLevelAmountByLv(tier), Math.Max(orderId, 1));
+    /// <summary>
+    /// The order to serve for <paramref name="orderId"/>: itself within the tier, and past the tier's last row N row N − 709, from
+    /// which the tier's maps go on to N again, so that a map comes back after 710 of the tier's levels at the soonest.
+    /// </summary>
+    public static int CheckOrderId(int tier, int orderId) => WrapOrder(orderId, GetLevelAmountByLv(tier));
 
-    /// <summary>A boss chosen by recent results, for a boss table whose orders count within each tier.</summary>
+    /// <summary>
+    /// A boss chosen by recent results, for a boss table whose orders count within each tier; a tier's bosses go round as its
+    /// maps do.
+    /// </summary>
     public static MapLevelModel GetBossMapLevel(int levelIndex)
     {
         var tier = GetDiffByHistoryRecord(Tuning.BossGameCount, Tuning.BossLevelCRate, Tuning.BossLevelABRate);
-        var orderId = CheckOrderId(tier, Progress.GetBossMaxOrderByLevelLv(tier) + 1);
+        var rows = Config.GetBossLevelList().Count(row => row.LevelLv == tier);
+        var orderId = WrapOrder(Progress.GetBossMaxOrderByLevelLv(tier) + 1, rows);
         var row = Config.BossDynamicLevelList
             .Require(row => row.LevelLv == tier && row.OrderId == orderId, $"tier {tier}, order {orderId}");
         Progress.UpdateBossMaxLvOrder(tier, orderId);
@@ -55,6 +69,9 @@ public static partial class DynamicLevelUtil
         var mean = Progress.GetRecentScoreRate(Math.Min(count, Progress.GetAllHistoryRecord().Count));
         return mean > rate1 ? 3 : mean > rate2 ? 2 : 1;
     }
+
+    static int WrapOrder(int orderId, int rows) =>
+        orderId <= rows ? Math.Max(orderId, 1) : Math.Max(rows - MAPS_BEFORE_REPEAT + 1, 1);
 
     static bool ShouldStepDown(HistoryPlayDataModel last, int levelIndex)
     {

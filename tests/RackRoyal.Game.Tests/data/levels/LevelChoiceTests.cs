@@ -53,13 +53,65 @@ public class LevelChoiceTests
         Assert.Equal(Config.GetLevelOrderList().Select(row => row.LevelId), levels.Take(fixedLevels).Select(level => level.LevelId));
         var topTier = DynamicLevelUtil.GetLevelAmountByLv(4);
         var orders = levels.Where(level => level.LevelLv == 4).Select(level => level.OrderIndex);
-        Assert.Equal([.. Enumerable.Range(1, topTier), topTier], orders.Take(topTier + 1));
+        Assert.Equal([.. Enumerable.Range(1, topTier), topTier - DynamicLevelUtil.MAPS_BEFORE_REPEAT + 1], orders.Take(topTier + 1));
 
         Assert.Equal(Config.GetLeagueUnlockList()[1].StyleId, levels[^1].TableStyle);
         var (firstBoss, lateBoss) = (Progress.GetBossLevelRecordByLevelIndex(10)!, Progress.GetBossLevelRecordByLevelIndex(810)!);
         Assert.Equal((firstBoss.LevelId, 810), (lateBoss.LevelId, lateBoss.LevelIndex));
         var (earlyReward, lateReward) = (Progress.GetRwLevelRecordByLevelIndex(5)!, Progress.GetRwLevelRecordByLevelIndex(805)!);
         Assert.Equal((earlyReward.LevelId, 805), (lateReward.LevelId, lateReward.LevelIndex));
+    }
+
+    [Fact]
+    public void A_used_up_tier_goes_round_its_later_maps_and_no_map_comes_back_within_seven_hundred_levels()
+    {
+        using var game = TestGame.Bare().WithData();
+
+        // A save that the cap of old left behind: the top tier used up, its last map served for good.
+        var top = DynamicLevelUtil.GetLevelAmountByLv(DynamicLevelUtil.MAX_TIER);
+        Progress.UpdateMaxLvOrder(DynamicLevelUtil.MAX_TIER, top);
+        Progress.UpdateLastPlayData(new() { LevelIndex = 999, LevelLv = DynamicLevelUtil.MAX_TIER });
+        game.RestartWithData();
+
+        // A player who holds the top tier for 1500 levels, and then has results that send it up and down the tiers.
+        var chance = new Random(25);
+        List<MapLevelModel> road = [];
+        for (var index = 1000; index < 5000; index++)
+        {
+            var level = DynamicLevelUtil.GetNextNormalMapLevel(index);
+            road.Add(level);
+            var (holds, won) = (index < 2500, chance.Next(4) > 0);
+            var play = new HistoryPlayDataModel
+            {
+                LevelIndex = index,
+                LevelLv = level.LevelLv,
+                ScoreRate = holds ? 100 : chance.Next(0, 100),
+                IsAllCombo = holds || won,
+                DeadTimes = holds || won ? 0 : 1,
+            };
+            Progress.UpdateHistoryPlayRecord(play);
+            Progress.UpdateLastPlayData(play);
+        }
+
+        var gaps = road.Index().GroupBy(level => level.Item.LevelId)
+            .SelectMany(servings => servings.Zip(servings.Skip(1), (first, again) => again.Index - first.Index)).ToList();
+        var tiers = road.CountBy(level => level.LevelLv).OrderBy(tier => tier.Key).ToList();
+        Assert.Equal(top - 709, road[0].OrderIndex);
+        Assert.True(
+            gaps.Count > 0 && gaps.Min() > 700,
+            $"{gaps.Count} repeats, the nearest {gaps.DefaultIfEmpty().Min()} levels apart; levels by tier {string.Join(", ", tiers)}");
+    }
+
+    [Fact]
+    public void Bosses_chosen_by_tier_go_round_their_tier_too()
+    {
+        const string Bosses = """
+            [{"id":1, "LevelLv":1, "OrderId":1, "LevelId":"10_05_001"}, {"id":2, "LevelLv":1, "OrderId":2, "LevelId":"10_05_002"},
+             {"id":3, "LevelLv":1, "OrderId":3, "LevelId":"10_05_003"}, {"id":4, "LevelLv":2, "OrderId":1, "LevelId":"10_05_004"}]
+            """;
+        using var game = TestGame.Bare().WithTable("BossMapPool", Bosses).WithData();
+        var bosses = Enumerable.Range(1, 7).Select(index => DynamicLevelUtil.GetBossMapLevel(10 * index).LevelId);
+        Assert.Equal(["10_05_001", "10_05_002", "10_05_003", "10_05_001", "10_05_002", "10_05_003", "10_05_001"], bosses);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class TableSteps
         public CueController Cue => game.Battle.physicScene.cueController;
 
         /// <summary>Whether the table waits for the player, with the slider in its place and nothing in the way.</summary>
-        public bool CanShoot => game.IsMyTurn && !game.MustCallPocket && HeadlessRun.CanTouch(Slider!) && Slider!.IsInPlace;
+        public bool CanShoot => game.IsMyTurn && Slider!.IsInPlace && !game.MustCallPocket && HeadlessRun.CanTouch(Slider!);
 
         public bool MustCallPocket =>
             game.IsMyTurn && game.Battle.physicScene.table is { isCallPocketing: true } table
@@ -39,9 +39,10 @@ public static class TableSteps
             bool IsBareCloth(Vector2 spot) => scene.liveBalls.TrueForAll(ball => Vector2.Distance(ball.body.Position.XY, spot) > 0.55f)
                 && Pointer.HitTest(CameraManager.main.WorldToScreen(spot)) == scene.table.clickUI.Node;
 
+            // The farthest bare spot is wanted, and every spot tried costs a hit test: they are tried from the far end.
             var nearest = game.Cue.moveAble ? 1.6f : 0.6f;
-            var spots = Enumerable.Range(0, 60).Select(stride => start + (heading * (nearest + (stride * 0.1f))));
-            game.TapTable(spots.LastOrDefault(IsBareCloth, start + (heading * nearest)));
+            var spots = Enumerable.Range(0, 60).Reverse().Select(stride => start + (heading * (nearest + (stride * 0.1f))));
+            game.TapTable(spots.FirstOrDefault(IsBareCloth, start + (heading * nearest)));
         }
 
         public void TapTable(Vector2 spot) => game.Tap(OnScreen(spot));
