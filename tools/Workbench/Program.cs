@@ -11,6 +11,7 @@ workbench.Add(BenchCommand.Create());
 workbench.Add(LawsCommand.Create());
 workbench.Add(PlayCommand.Create());
 workbench.Add(MonkeyCommand.Create());
+workbench.Add(RoadCommand.Create());
 workbench.Add(ScreensCommand.Create());
 workbench.Add(LevelsCommand.Create());
 workbench.Add(SoundsCommand.Create());

@@ -8,7 +8,7 @@ public sealed partial class BattleTable
     /// <summary>Records a finished play of a normal or boss level.</summary>
     public void SaveBattleRecord(IPlayedBattle battle, bool isWin)
     {
-        var ballIn = battle.Map.targetBall.Count - battle.BallsLeft - battle.PropBallCount;
+        var ballIn = battle.BallsPotted;
 
         // A level can be won with nothing potted, by the hand prop alone.
         var rate = ballIn > 0 ? 100 * Math.Round((float)ballIn / Math.Max(battle.Shots, 1), 2) : isWin ? 100 : 0;

@@ -8,8 +8,8 @@ public interface IPlayedBattle
     /// <summary>The balls still to pot.</summary>
     int BallsLeft { get; }
 
-    /// <summary>The balls that the hand prop took off the table.</summary>
-    int PropBallCount { get; }
+    /// <summary>The balls to pot that the player's shots put in; not those that the hand prop took, nor any of another group.</summary>
+    int BallsPotted { get; }
 
     int Shots { get; }
 

@@ -8,7 +8,7 @@ sealed record PlayedBattle(MapLevelModel Level) : IPlayedBattle
 
     public int BallsLeft { get; init; }
 
-    public int PropBallCount { get; init; }
+    public int BallsPotted { get; init; } = 10;
 
     public int Shots { get; init; } = 10;
 

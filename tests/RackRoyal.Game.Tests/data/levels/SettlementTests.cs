@@ -47,16 +47,31 @@ public class SettlementTests
     }
 
     [Theory]
-    [InlineData(0, 0, 15, true, 67)]
-    [InlineData(6, 2, 8, false, 25)]
-    [InlineData(10, 0, 4, false, 0)]
-    [InlineData(0, 10, 1, true, 100)]
-    public void A_play_is_rated_by_the_balls_potted_per_shot(int left, int byHand, int shots, bool won, double rate)
+    [InlineData(10, 15, true, 67)]
+    [InlineData(2, 8, false, 25)]
+    [InlineData(0, 4, false, 0)]
+    [InlineData(0, 1, true, 100)]
+    public void A_play_is_rated_by_the_balls_potted_per_shot(int potted, int shots, bool won, double rate)
     {
         using var game = TestGame.Bare().WithData();
-        Progress.SaveBattleRecord(PlayedBattle.Of(1) with { BallsLeft = left, PropBallCount = byHand, Shots = shots }, won);
+        Progress.SaveBattleRecord(PlayedBattle.Of(1) with { BallsLeft = 10 - potted, BallsPotted = potted, Shots = shots }, won);
         Assert.Equal(rate, Progress.GetLastPlayData().ScoreRate, precision: 6);
         Assert.Equal(won ? 0 : 1, Progress.GetLastPlayData().DeadTimes);
+    }
+
+    // Level 27 lists five targets for an eight-ball table on which the solids given to the player are two, and the eight.
+    [Theory]
+    [InlineData("10_00_027", 3)]
+    [InlineData("10_00_010", 10)]
+    public void A_won_level_is_rated_by_the_balls_that_went_in(string name, int potted)
+    {
+        using var game = TestGame.Launch();
+        game.WaitForTurn();
+        game.Await(GameManager.Instance.GoBattle(game.Await(MapLoader.LoadMapInfo(name)) with { index = 1 }, false));
+        var player = new CompetentPlayer(game);
+        Assert.True(player.WinLevel());
+
+        Assert.Equal(100 * Math.Round((float)potted / player.Shots, 2), Progress.GetLastPlayData().ScoreRate, precision: 6);
     }
 
     [Fact]

@@ -1,39 +1,30 @@
 namespace RackRoyal.Workbench.Harness;
 
 /// <summary>
-/// Chooses its shots as the competent player does, but plays them with a casual player's hand: the aim and the pull of the
-/// slider are a little off, by amounts drawn from <paramref name="seed"/>, so the same seed plays the same game.
+/// Chooses its shots as the competent player does, but plays them with a casual player's hand, unless given another: the aim
+/// and the pull of the slider are a little off, by amounts drawn from <paramref name="seed"/>, so the same seed plays the same game. A weaker
+/// <paramref name="hand"/> plays a newcomer.
 /// </summary>
-public sealed class TypicalPlayer(HeadlessRun game, int seed) : LevelPlayer(game, Patience)
+public sealed class TypicalPlayer(HeadlessRun game, int seed, PlayerHand? hand = null) : LevelPlayer(game, Patience)
 {
     /// <summary>A level that takes more shots than this is given up, as a player would leave it.</summary>
     public const int Patience = 60;
 
-    // A casual player turns the cue with a thumb on a phone and lets go once the guide line looks right: the aim then
-    // lands within about a degree of the line meant, and the farther the first ball is, the less a thumb's width of
-    // turn shows at the cue ball, so the spread grows with the run to it. Taken together: a standard deviation of 1°
-    // for a ball a few widths away, 1.2° across the table and 1.5° down its length, about 20 ball widths.
-    const float AimSpreadDegrees = 0.9f;
-    const float AimSpreadPerBallWidth = 0.03f;
-
     /// <summary>How far, in ball widths, the cue ball is thought to run to its first ball when the line meets none.</summary>
     const float CushionRun = 20;
-
-    // The slider tells only how far it is pulled, not how fast the cue ball will run, and a thumb that pulls it in one
-    // stroke lands within about an eighth of the pull it meant: a standard deviation of 12% of the power.
-    const float PowerSpread = 0.12f;
 
     const float SoftestPull = 0.03f;
 
     readonly Random _random = new(seed);
+    readonly PlayerHand _hand = hand ?? PlayerHand.Typical;
 
     protected override PlannedShot AsPlayed(PlannedShot meant)
     {
         var heading = Vector2.Normalize(meant.Direction);
-        var spread = AimSpreadDegrees + (AimSpreadPerBallWidth * RunToFirstBall(heading));
+        var spread = _hand.AimSpreadDegrees + (_hand.AimSpreadPerBallWidth * RunToFirstBall(heading));
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spread * Normal()));
         var direction = new Vector2((heading.X * cos) - (heading.Y * sin), (heading.X * sin) + (heading.Y * cos));
-        var power = Math.Clamp(meant.Power * (1 + (PowerSpread * Normal())), SoftestPull, 1);
+        var power = Math.Clamp(meant.Power * (1 + (_hand.PowerSpread * Normal())), SoftestPull, 1);
         return meant with { Direction = direction, Power = power };
     }
 

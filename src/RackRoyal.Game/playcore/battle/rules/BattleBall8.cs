@@ -34,6 +34,8 @@ public sealed class BattleBall8 : BattleNormalBase
     protected override void UpdateBallLeft() =>
         SetBallLeft(physicScene.liveBalls.Where(IsInGroup).Union(physicScene.liveBalls.Where(IsEight)));
 
+    protected override bool IsTarget(BallBase ball) => IsInGroup(ball) || IsEight(ball);
+
     protected override void UpdateBallEnum(IReadOnlyList<BallBase> pocketed)
     {
         var group = pocketed.Select(GetBallEnum).FirstOrDefault(found => found != BallEnum.None);

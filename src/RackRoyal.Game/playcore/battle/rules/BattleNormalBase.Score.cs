@@ -54,7 +54,7 @@ public abstract partial class BattleNormalBase
 
     int IPlayedBattle.BallsLeft => ballLeft.Count;
 
-    int IPlayedBattle.PropBallCount => propBallCount;
+    int IPlayedBattle.BallsPotted => Math.Max(physicScene.balls.Count(IsTarget) - ballLeft.Count - propBallCount, 0);
 
     int IPlayedBattle.Shots => _currentShootId;
 

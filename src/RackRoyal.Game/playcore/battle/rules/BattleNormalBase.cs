@@ -138,6 +138,9 @@ public abstract partial class BattleNormalBase : BattleLogicBase, IPlayedBattle
 
     protected abstract void UpdateBallLeft();
 
+    /// <summary>Whether the ball is one of those that the player has to pot, as the rules stand now.</summary>
+    protected abstract bool IsTarget(BallBase ball);
+
     protected virtual void UpdateCombo(ShootResult result, FoulState foul)
     {
         if (foul != FoulState.Valid || result.PocketBall.Count == 0)

@@ -18,8 +18,9 @@ public sealed class BattleTargetBall : BattleNormalBase
         return MissedCalledPocket(result) ? FoulState.WrongCallPocket : FoulState.Valid;
     }
 
-    protected override void UpdateBallLeft() =>
-        SetBallLeft(physicScene.liveBalls.Where(ball => currentMapInfo.targetBall.Contains(ball.ballIndex)));
+    protected override void UpdateBallLeft() => SetBallLeft(physicScene.liveBalls.Where(IsTarget));
+
+    protected override bool IsTarget(BallBase ball) => currentMapInfo.targetBall.Contains(ball.ballIndex);
 
     bool MayHitFirst(BallBase? ball) => !currentMapInfo.firstHitBallLimit || (ball is not null && GetBallsCanShootNow().Contains(ball));
 }
