@@ -73,20 +73,98 @@ public class LevelTests
     }
 
     [Fact]
-    public void The_pool_lint_finds_a_figure_that_comes_back_within_a_hundred_rows()
+    public void The_pool_lint_finds_a_figure_that_comes_back_by_its_distances_or_its_places_on_a_tiers_road_or_across_tiers()
     {
         using var game = TestGame.Bare();
         Vector2[] figure = [new(-2, 5), new(1.5f, 6.5f), new(3, 2), new(-1, 1)];
         Vector2[] turned = [.. figure.Select(ball => Vector2.Transform(ball, Matrix3x2.CreateRotation(1.1f)) + new Vector2(0.5f, -3))];
         Vector2[] rack = [new(0, 5), new(-0.5f, 5.87f), new(0.5f, 5.87f), new(0, 7)];
 
+        // The ends of the row move out by less than the tolerance, so its longest distance grows by more.
+        Vector2[] row = [new(-3, 4), new(-1, 4), new(1, 4), new(3, 4)];
+        Vector2[] stretched = [row[0] - new Vector2(0.28f, 0), row[1], row[2], row[3] + new Vector2(0.28f, 0)];
+        Vector2[] five = [new(-3, 2), new(-1, 6), new(2, 7), new(3, 3), new(0, 0)];
+        Vector2[] six = [new(-3, 2), new(-1, 6), new(2, 7), new(3, 3), new(0, 0), new(1, 9)];
+        Vector2[] three = [new(-2, 3), new(1, 6), new(3, 2)];
+        Vector2[] seven = [new(0, 4), new(2, 8), new(-3, 6), new(4, 1), new(-1, 0), new(3, 5), new(-4, 2)];
+
         var problems = PoolLint.Measure(
         [
             Map("10_01_001", 1, new(0, -9), figure), Map("10_01_060", 1, new(2, -10), turned), Map("10_01_160", 1, new(0, -9), figure),
             Map("10_02_001", 2, new(0, -9), rack), Map("10_02_002", 2, new(1, -9), rack),
+            Map("10_03_001", 3, new(0, -9), row), Map("10_03_050", 3, new(0, -9), stretched),
+            Map("10_04_060", 4, new(0, -9), five), Map("10_04_740", 4, new(0, -9), five),
+            Map("10_04_020", 4, new(0, -9), seven), Map("10_04_760", 4, new(0, -9), seven),
+            Map("10_02_200", 2, new(0, -9), six), Map("10_03_220", 3, new(0, -9), six), Map("10_01_300", 1, new(0, -9), six),
+            Map("10_02_340", 2, new(0, -9), six.Select(ball => ball * new Vector2(-1, 1)).ToArray()),
+            Map("10_00_039", 0, new(0, -9), three), Map("10_03_020", 3, new(0, -9), three), Map("10_02_060", 2, new(0, -9), three),
         ]).FigureRepeats;
 
-        Assert.Equal(["10_01_001 and 10_01_060: one figure 59 rows apart"], problems);
+        Assert.Equal(
+            [
+                "10_01_001 and 10_01_060: one figure 59 rows apart", "10_02_001 and 10_02_002: one figure 1 rows apart",
+                "10_03_001 and 10_03_050: one figure 49 rows apart", "10_04_060 and 10_04_740: one figure 30 rows apart",
+                "10_02_200 and 10_03_220: one figure 20 rows apart", "10_00_039 and 10_03_020: one figure 21 rows apart",
+            ],
+            problems);
+    }
+
+    [Fact]
+    public void The_pool_lint_finds_maps_whose_object_balls_lie_in_the_same_places_wherever_the_cue_ball_starts()
+    {
+        using var game = TestGame.Bare();
+        Vector2[] balls = [new(-2, 5), new(1.5f, 6.5f), new(3, 2)];
+
+        var twins = PoolLint.Measure(
+        [
+            Map("10_01_001", 1, new(0, -9), balls), Map("10_03_500", 3, new(3, -5), [.. balls.Select(ball => ball * new Vector2(-1, 1))]),
+            Map("10_02_001", 2, new(-2, -7), [.. balls.Select(ball => ball + new Vector2(0, -3))]),
+        ]).Twins;
+
+        Assert.Equal(["10_01_001 and 10_03_500 have their object balls in the same places"], twins);
+    }
+
+    [Theory]
+    [InlineData(0, -2, true)]
+    [InlineData(0.95f, -2, true)]
+    [InlineData(1.1f, -2, false)]
+    [InlineData(0, -9.5f, false)]
+    [InlineData(-4, -3, false)]
+    public void The_pool_lint_sees_whether_a_blocker_stands_in_the_way_to_a_target(float x, float y, bool blocks)
+    {
+        using var game = TestGame.Bare();
+
+        Assert.Equal(blocks, PoolLint.Blocks(Map("10_01_001", 1, new(0, -8), [new(0, 4)], [new(x, y)]).Info));
+    }
+
+    [Fact]
+    public void The_pool_lint_sees_a_blocker_in_the_way_from_a_target_to_its_nearest_pocket()
+    {
+        using var game = TestGame.Bare();
+        var target = new Vector2(2.5f, 7);
+        var pocket = TableShape.Load(10).Pockets.MinBy(pocket => Vector2.Distance(pocket.Centre, target))!.Centre;
+
+        Assert.True(PoolLint.Blocks(Map("10_01_001", 1, new(-3, -8), [target], [Vector2.Lerp(target, pocket, 0.6f)]).Info));
+    }
+
+    [Fact]
+    public void The_pool_lint_finds_plain_maps_in_a_lump_and_blockers_in_no_way()
+    {
+        using var game = TestGame.Bare();
+        Vector2[] targets = [new(-3, 3), new(0, 4), new(3, 3)];
+        var maps = Enumerable.Range(1, 300).Select(row => Map(
+            FormattableString.Invariant($"10_01_{row:D3}"),
+            1,
+            new(row % 5, -8),
+            [.. targets.Select(ball => ball + new Vector2(0, row * 0.02f))],
+            row <= 100 && row % 5 < 2 ? null : [new(-4.2f, -10.5f)])).ToList();
+
+        var problems = PoolLint.Problems(maps);
+
+        Assert.Contains("Tier 1: 40 % of its plainest 100 rows running are plain", problems);
+        Assert.DoesNotContain(problems, problem => problem.EndsWith("of its maps are plain", StringComparison.Ordinal));
+        Assert.Contains("Only 0 % of the maps with blockers have one in the way of a shot", problems);
+        Assert.Contains("Shelf 1: only 0 % of its maps with blockers have one in the way of a shot", problems);
     }
 
     [Theory]

@@ -101,8 +101,10 @@ static class LevelsCommand
         {
             Twins = survey.Twins.Count,
             FigureRepeats = survey.FigureRepeats.Count,
+            survey.Blocking,
             survey.HiddenFirst,
             survey.Plain,
+            survey.PlainInBand,
             survey.CueSpots,
             survey.BelowCentre,
             Missing = survey.Missing.Count,

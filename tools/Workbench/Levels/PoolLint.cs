@@ -4,7 +4,8 @@ namespace RackRoyal.Workbench.Levels;
 
 /// <summary>
 /// What a player who stays for hundreds of levels would notice of the pool as a whole: layouts met twice, figures that come back
-/// soon, a first ball out of sight, plain maps, and a cue ball that always starts from the same few spots.
+/// soon, blockers that stand in no way, a first ball out of sight, plain maps, and a cue ball that always starts from the same few
+/// spots.
 /// </summary>
 static class PoolLint
 {
@@ -14,26 +15,50 @@ static class PoolLint
     /// <summary>Rows of a tier between two maps with the same figure.</summary>
     public const int FigureGap = 100;
 
+    /// <summary>
+    /// Rows between two maps of different tiers, or of the opening and a tier, with the same figure: a player who moves between
+    /// tiers takes each one's rows in order, so rows that far apart may be met that many levels apart.
+    /// </summary>
+    public const int CrossFigureGap = 30;
+
+    /// <summary>How far back a tier's road goes on past its last row: row N is followed by row N − 709, and on through N again.</summary>
+    public const int RoadBack = 709;
+
+    /// <summary>Rows of a tier that are judged together for their share of plain maps.</summary>
+    public const int Band = 100;
+
+    /// <summary>The levels of the opening, which come before the first row of every tier.</summary>
+    const int OpeningLevels = 40;
+
     /// <summary>The share of a tier's maps with a first ball to hit on which that ball may be out of sight.</summary>
     static readonly Dictionary<int, float> MayHide = new() { [0] = 0, [1] = 0, [2] = 0.1f, [3] = 1, [4] = 1 };
 
     const float MostPlain = 0.3f;
+    const float MostPlainInBand = 0.35f;
+    const float LeastBlocking = 0.9f;
     const int LeastCueSpots = 30;
     const float LeastBelowCentre = 0.4f;
 
     /// <summary>The figures of the pool, each tier's on its own.</summary>
     /// <param name="Twins">Pairs of maps in the whole pool that are one layout under a mirror, a half turn or a shift.</param>
-    /// <param name="FigureRepeats">Pairs of maps of a tier, fewer than <see cref="FigureGap"/> rows apart, with one figure.</param>
+    /// <param name="FigureRepeats">
+    /// Pairs of maps with one figure, fewer than <see cref="FigureGap"/> rows apart on a tier's road or fewer than
+    /// <see cref="CrossFigureGap"/> apart in two tiers.
+    /// </param>
+    /// <param name="Blocking">By shelf, the share of the maps with blockers on which one stands in a way, see <see cref="Blocks"/>.</param>
     /// <param name="HiddenFirst">The share of the maps with a first ball to hit on which that ball is out of the cue ball's sight.</param>
     /// <param name="Plain">The share of maps that are to be cleared with no rule and no blocker.</param>
+    /// <param name="PlainInBand">The share of plain maps in the plainest <see cref="Band"/> rows running of a tier's road.</param>
     /// <param name="CueSpots">The places, a ball apart, that the cue ball starts from.</param>
     /// <param name="BelowCentre">The share of maps with an object ball on the player's half.</param>
     /// <param name="Missing">Features that a ball count of a tier lacks, and a last tier that never combines them.</param>
     public sealed record Survey(
         List<string> Twins,
         List<string> FigureRepeats,
+        Dictionary<int, float> Blocking,
         Dictionary<int, float> HiddenFirst,
         Dictionary<int, float> Plain,
+        Dictionary<int, float> PlainInBand,
         Dictionary<int, int> CueSpots,
         Dictionary<int, float> BelowCentre,
         List<string> Missing);
@@ -42,15 +67,24 @@ static class PoolLint
     {
         var survey = Measure(maps);
         var hidden = maps.Where(map => Shelf(map) is 0 or 1 && HasFirstBall(map.Info) && !FirstBallInSight(map.Info));
+        var blocked = maps.Where(map => HasBlockers(map.Info)).ToList();
+        var blocking = Share(blocked, map => Blocks(map.Info));
         return
         [
             .. survey.Twins,
             .. survey.FigureRepeats,
+            .. blocked.Count > 0 && blocking < LeastBlocking
+                ? [$"Only {Percent(blocking)} of the maps with blockers have one in the way of a shot"]
+                : Array.Empty<string>(),
+            .. survey.Blocking.Where(shelf => shelf.Value < LeastBlocking && blocked.Count(map => Shelf(map) == shelf.Key) >= 20)
+                .Select(shelf => $"Shelf {shelf.Key}: only {Percent(shelf.Value)} of its maps with blockers have one in the way of a shot"),
             .. hidden.Select(map => $"{map.Name}: the first ball to hit is out of the cue ball's sight"),
             .. survey.HiddenFirst.Where(tier => tier.Key > 1 && tier.Value > MayHide[tier.Key])
                 .Select(tier => $"Tier {tier.Key}: the first ball to hit is out of sight on {Percent(tier.Value)} of its maps"),
             .. survey.Plain.Where(tier => tier.Value > MostPlain)
                 .Select(tier => $"Tier {tier.Key}: {Percent(tier.Value)} of its maps are plain"),
+            .. survey.PlainInBand.Where(tier => tier.Value > MostPlainInBand)
+                .Select(tier => $"Tier {tier.Key}: {Percent(tier.Value)} of its plainest {Band} rows running are plain"),
             .. survey.CueSpots.Where(tier => tier.Value < LeastCueSpots)
                 .Select(tier => $"Tier {tier.Key}: the cue ball starts from only {tier.Value} places"),
             .. survey.BelowCentre.Where(tier => tier.Value < LeastBelowCentre)
@@ -63,18 +97,24 @@ static class PoolLint
     {
         var tiers = maps.Where(map => map.Tier > 0).GroupBy(map => map.Tier).OrderBy(tier => tier.Key).ToList();
         var firstBall = maps.Where(map => Shelf(map) <= 4 && HasFirstBall(map.Info)).GroupBy(Shelf).OrderBy(tier => tier.Key);
+        var blocked = maps.Where(map => HasBlockers(map.Info)).GroupBy(Shelf).OrderBy(shelf => shelf.Key);
         return new(
             [.. Twins(maps)],
-            [.. tiers.SelectMany(FigureRepeats)],
+            [.. FigureRepeats(maps)],
+            blocked.ToDictionary(shelf => shelf.Key, shelf => Share(shelf, map => Blocks(map.Info))),
             firstBall.ToDictionary(tier => tier.Key, tier => Share(tier, map => !FirstBallInSight(map.Info))),
             tiers.ToDictionary(tier => tier.Key, tier => Share(tier, map => IsPlain(map.Info))),
+            tiers.ToDictionary(tier => tier.Key, PlainestBand),
             tiers.ToDictionary(tier => tier.Key, tier => Places(tier.Select(map => CueBall(map.Info)))),
             tiers.ToDictionary(tier => tier.Key, tier => Share(tier, map => ObjectBalls(map.Info).Any(ball => ball.Y < 0))),
             [.. tiers.SelectMany(Missing)]);
     }
 
-    /// <summary>Whether two layouts are one under a left-right or up-down mirror, a half turn or a shift.</summary>
-    public static bool Same(IReadOnlyList<Vector2> first, IReadOnlyList<Vector2> second, float tolerance = Tolerance)
+    /// <summary>
+    /// Whether two layouts are one under a left-right or up-down mirror, a half turn or a shift; unless shifted, only the mirrors and
+    /// the turn about the table's centre count.
+    /// </summary>
+    public static bool Same(IReadOnlyList<Vector2> first, IReadOnlyList<Vector2> second, float tolerance = Tolerance, bool shifted = true)
     {
         if (first.Count != second.Count || first.Count == 0)
             return false;
@@ -84,7 +124,7 @@ static class PoolLint
         return flips.Any(flip =>
         {
             Vector2[] turned = [.. second.Select(ball => ball * flip)];
-            var shift = middle - Middle(turned);
+            var shift = shifted ? middle - Middle(turned) : Vector2.Zero;
             Vector2[] moved = [.. turned.Select(ball => ball + shift)];
             return Covers(first, moved, tolerance) && Covers(moved, first, tolerance);
         });
@@ -98,28 +138,71 @@ static class PoolLint
     public static bool SameShape(float[] first, float[] second, float tolerance = Tolerance) =>
         first.Length == second.Length && first.Zip(second).All(pair => Math.Abs(pair.First - pair.Second) <= tolerance);
 
-    /// <summary>Racks and clusters of touching balls come back by their nature, and are no figure to tell maps apart by.</summary>
-    public static bool HasFigure(IReadOnlyList<Vector2> balls) =>
-        balls.Count > 2
-        && !balls.Index().Any(first => balls.Skip(first.Index + 1).Any(second => Vector2.Distance(first.Item, second) < 1.05f));
+    /// <summary>The object balls of a map as a player remembers them: where they lie, and the distances between them.</summary>
+    public sealed record Figure(Vector2[] Balls)
+    {
+        public float[] Shape { get; } = PoolLint.Shape(Balls);
+
+        public float Reach { get; } = Balls.Length > 0 ? PoolLint.Reach(Balls) : 0;
+
+        /// <summary>Whether two figures pass for one another, by their places under a move or by the distances between balls.</summary>
+        public bool IsLike(Figure other, float tolerance = Tolerance) =>
+            Balls.Length == other.Balls.Length && Balls.Length > 2
+            && (SameShape(Shape, other.Shape, tolerance)
+                || (Math.Abs(Reach - other.Reach) <= 2 * tolerance && Same(Balls, other.Balls, tolerance)));
+    }
+
+    /// <summary>
+    /// How many levels apart a player who stays in a tier of <paramref name="last"/> rows meets two of its rows: past the last row the
+    /// road goes on from row <paramref name="last"/> − <see cref="RoadBack"/>, and through the last again. Rows of the opening count as
+    /// from one before the first row down.
+    /// </summary>
+    public static int RoadGap(int first, int second, int last)
+    {
+        var (early, late) = (Math.Min(first, second), Math.Max(first, second));
+        var again = last - RoadBack;
+        return early < again ? late - early : Math.Min(late - early, last - late + 1 + early - again);
+    }
+
+    /// <summary>The rows of a tier of <paramref name="last"/> rows as a player meets them, once round and on for a band more.</summary>
+    public static IEnumerable<int> Road(int last) => Enumerable.Range(1, last).Concat(Enumerable.Range(last - RoadBack, Band - 1));
 
     /// <summary>Whether the cue ball can roll straight to the ball, touching no other ball and no cushion on the way.</summary>
     public static bool InSight(TableShape table, Vector2 cueBall, Vector2 ball, IEnumerable<Vector2> others)
     {
-        const float Diameter = 2 * PhysicConfig.BALL_RADIU;
-        var way = ball - cueBall;
-        var length = way.Length();
+        var length = Vector2.Distance(cueBall, ball);
         if (length < Diameter)
             return true;
 
-        var clear = others.All(other =>
-        {
-            var along = Math.Clamp(Vector2.Dot(other - cueBall, way) / (length * length), 0, 1);
-            return Vector2.Distance(other, cueBall + (way * along)) >= Diameter;
-        });
+        var clear = others.All(other => !IsInWay(cueBall, ball, other));
         var steps = (int)MathF.Ceiling(length / 0.2f);
-        return clear && Enumerable.Range(1, steps - 1).All(step => table.IsFreeCloth(cueBall + (way * step / steps)));
+        return clear && Enumerable.Range(1, steps - 1).All(step => table.IsFreeCloth(Vector2.Lerp(cueBall, ball, step / (float)steps)));
     }
+
+    /// <summary>Whether a ball lies within a ball's width of the straight way between two spots: a ball rolling it would touch.</summary>
+    public static bool IsInWay(Vector2 from, Vector2 to, Vector2 ball)
+    {
+        var way = to - from;
+        var along = Math.Clamp(Vector2.Dot(ball - from, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(ball, from + (way * along)) < Diameter;
+    }
+
+    /// <summary>
+    /// Whether a blocker stands in the way of a shot: within a ball's width of the straight way from the cue ball to a target, or
+    /// from a target to its nearest pocket.
+    /// </summary>
+    public static bool Blocks(TableShape table, Vector2 cueBall, IReadOnlyList<Vector2> targets, IReadOnlyList<Vector2> blockers) =>
+        targets.Any(target =>
+        {
+            var pocket = table.Pockets.MinBy(pocket => Vector2.Distance(pocket.Centre, target))!.Centre;
+            return blockers.Any(blocker => IsInWay(cueBall, target, blocker) || IsInWay(target, pocket, blocker));
+        });
+
+    public static bool Blocks(MapInfo map) =>
+        Blocks(TableShape.Load(map.tableId), CueBall(map), [.. map.targetBall.Select(target => map.ball[target].Pos.XY)], Blockers(map));
+
+    /// <summary>Whether a map has balls that are only in the way.</summary>
+    public static bool HasBlockers(MapInfo map) => map.battleMode == BattleMode.TargetBall && Blockers(map).Count > 0;
 
     /// <summary>Whether a map names a ball, or a set of balls, that must be hit before any other.</summary>
     public static bool HasFirstBall(MapInfo map) =>
@@ -140,24 +223,50 @@ static class PoolLint
         map is { battleMode: BattleMode.TargetBall, shotOrderEnabled: false, firstHitBallLimit: false, callPocketType: CallPocketType.None }
         && map.ball.Count == map.targetBall.Count + 1;
 
+    /// <summary>
+    /// Maps that are one layout under a mirror, a half turn or a shift, and maps whose object balls lie in the same places, mirrored or
+    /// turned, wherever the cue ball starts.
+    /// </summary>
     static IEnumerable<string> Twins(List<ShippedMap> maps) =>
-        from size in maps.Select(map => (map.Name, Spots: map.Info.ball.ConvertAll(ball => ball.Pos.XY)))
+        from size in maps.Select(map => (map.Name, Spots: map.Info.ball.ConvertAll(ball => ball.Pos.XY), Objects: ObjectBalls(map.Info)))
             .GroupBy(layout => layout.Spots.Count)
-        let layouts = size.Select(layout => (layout.Name, layout.Spots, Reach: Reach(layout.Spots))).ToList()
+        let layouts = size.Select(layout => (layout.Name, layout.Spots, layout.Objects, Reach: Reach(layout.Spots))).ToList()
         from first in layouts.Index()
         from second in layouts.Skip(first.Index + 1)
-        where Math.Abs(first.Item.Reach - second.Reach) <= 2 * Tolerance && Same(first.Item.Spots, second.Spots)
-        select $"{first.Item.Name} and {second.Name} are one layout, mirrored, turned or shifted";
+        let whole = Math.Abs(first.Item.Reach - second.Reach) <= 2 * Tolerance && Same(first.Item.Spots, second.Spots)
+        where whole || Same(first.Item.Objects, second.Objects, shifted: false)
+        select whole
+            ? $"{first.Item.Name} and {second.Name} are one layout, mirrored, turned or shifted"
+            : $"{first.Item.Name} and {second.Name} have their object balls in the same places";
 
-    static IEnumerable<string> FigureRepeats(IGrouping<int, ShippedMap> tier)
+    /// <summary>
+    /// Maps of a tier whose figures come back within <see cref="FigureGap"/> rows of its road, and maps of two tiers, or of the
+    /// opening and a tier, within <see cref="CrossFigureGap"/>. Racks and clusters count like any other figure.
+    /// </summary>
+    static IEnumerable<string> FigureRepeats(List<ShippedMap> maps)
     {
-        var figures = tier.Select(map => (map.Name, Row: Row(map), Balls: ObjectBalls(map.Info))).Where(map => HasFigure(map.Balls))
-            .Select(map => (map.Name, map.Row, Shape: Shape(map.Balls))).OrderBy(map => map.Row).ToList();
+        var last = maps.Where(map => map.Tier > 0).Select(Row).DefaultIfEmpty(0).Max();
+        var figures = maps.Where(map => map.Tier > 0 || Shelf(map) == 0)
+            .Select(map => (map.Name, map.Tier, Row: map.Tier > 0 ? Row(map) : Row(map) - OpeningLevels,
+                Figure: new Figure([.. ObjectBalls(map.Info)])))
+            .GroupBy(map => map.Figure.Balls.Length).Select(size => size.OrderBy(map => map.Row).ToList());
         return
-            from first in figures.Index()
-            from second in figures.Skip(first.Index + 1).TakeWhile(second => second.Row - first.Item.Row < FigureGap)
-            where SameShape(first.Item.Shape, second.Shape)
-            select $"{first.Item.Name} and {second.Name}: one figure {second.Row - first.Item.Row} rows apart";
+            from size in figures
+            from first in size.Index()
+            from second in size.Skip(first.Index + 1)
+            let gap = RoadGap(first.Item.Row, second.Row, last)
+            where gap < (first.Item.Tier == second.Tier ? FigureGap : CrossFigureGap) && first.Item.Figure.IsLike(second.Figure)
+            select $"{first.Item.Name} and {second.Name}: one figure {gap} rows apart";
+    }
+
+    /// <summary>The share of plain maps in the plainest <see cref="Band"/> rows running of a tier's road.</summary>
+    static float PlainestBand(IGrouping<int, ShippedMap> tier)
+    {
+        var plain = tier.ToDictionary(Row, map => IsPlain(map.Info));
+        int[] road = [.. Road(plain.Keys.Max()).Where(plain.ContainsKey)];
+        var most = Enumerable.Range(0, Math.Max(1, road.Length - Band + 1))
+            .Max(start => road.Skip(start).Take(Band).Count(row => plain[row]) / (float)Math.Min(Band, road.Length));
+        return MathF.Round(most, 3);
     }
 
     static IEnumerable<string> Missing(IGrouping<int, ShippedMap> tier)
@@ -200,6 +309,8 @@ static class PoolLint
 
     static Vector2 Middle(IReadOnlyList<Vector2> balls) => balls.Aggregate(Vector2.Add) / balls.Count;
 
+    const float Diameter = 2 * PhysicConfig.BALL_RADIU;
+
     static float Reach(IReadOnlyList<Vector2> balls)
     {
         var middle = Middle(balls);
@@ -221,4 +332,7 @@ static class PoolLint
     static Vector2 CueBall(MapInfo map) => map.ball.Find(ball => ball.id == 0)?.Pos.XY ?? Vector2.Zero;
 
     static List<Vector2> ObjectBalls(MapInfo map) => [.. map.ball.Where(ball => ball.id != 0).Select(ball => ball.Pos.XY)];
+
+    static List<Vector2> Blockers(MapInfo map) =>
+        [.. map.ball.Where((ball, place) => ball.id != 0 && !map.targetBall.Contains(place)).Select(ball => ball.Pos.XY)];
 }

@@ -145,8 +145,7 @@ static class RoadCommand
     {
         List<Vector2> ObjectBalls(MapInfo map) => [.. map.ball.Where(ball => ball.id != 0).Select(ball => ball.Pos.XY)];
 
-        var (one, other) = (ObjectBalls(first), ObjectBalls(second));
-        return PoolLint.HasFigure(one) && PoolLint.HasFigure(other) && PoolLint.SameShape(PoolLint.Shape(one), PoolLint.Shape(other));
+        return new PoolLint.Figure([.. ObjectBalls(first)]).IsLike(new PoolLint.Figure([.. ObjectBalls(second)]));
     }
 
     static string Invariant(FormattableString text) => FormattableString.Invariant(text);

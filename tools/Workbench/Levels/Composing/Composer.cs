@@ -21,6 +21,9 @@ sealed class Composer(int seed)
     /// <summary>Balls that far apart pass for one another here, well beyond what the lint asks, so that a map stays new.</summary>
     const float Likeness = 0.45f;
 
+    /// <summary>The most plain maps in any band of a tier's road, a little under what the lint allows.</summary>
+    const int PlainInBand = 33;
+
     static readonly Func<int, float, Vector2[]>[] Plain = [Row, Arc, Ring, Chevron, Zigzag, Wave, Wheel, Ladder, Star, Spiral];
     static readonly int[] OtherTables = [TableId.CutCorners, TableId.Island, TableId.FourPockets, TableId.EightPockets];
 
@@ -44,15 +47,26 @@ sealed class Composer(int seed)
     readonly Dictionary<int, TableShape> _shapes = LevelLint.TableIds.ToDictionary(id => id, TableShape.Load);
     readonly Dictionary<(bool OfTargets, int Size), List<Vector2[]>> _made = [];
     readonly Dictionary<int, List<(Vector2[] Spots, float Reach)>> _layouts = [];
-    readonly Dictionary<Shelf, Dictionary<int, float[]>> _figures = [];
+
+    /// <summary>The figures of the opening and the tiers by their number of balls, each at its shelf and place.</summary>
+    readonly Dictionary<int, Dictionary<(Shelf Shelf, int Place), PoolLint.Figure>> _figures = [];
+
+    /// <summary>The places of each tier's plain levels.</summary>
+    readonly Dictionary<Shelf, HashSet<int>> _plain = [];
+
+    readonly int[] _road = [.. PoolLint.Road(TierLevels)];
 
     /// <summary>Lays out about that many balls on a table.</summary>
     delegate Vector2[] Kind(int count, TableShape table);
 
     public Dictionary<Shelf, Level[]> ComposeAll()
     {
-        foreach (var level in Opening.Levels)
+        foreach (var (place, level) in Opening.Levels.Index())
+        {
             Remember(level);
+            Keep(Shelf.Opening, place, level);
+        }
+
         Dictionary<Shelf, Level[]> shelves = new() { [Shelf.Opening] = Opening.Levels };
         foreach (var (shelf, count) in new[]
                  {
@@ -66,7 +80,9 @@ sealed class Composer(int seed)
     /// <summary>Another level for a place on a shelf, as hard as the place asks.</summary>
     public Level Recompose(Shelf shelf, int place, int count)
     {
-        _figures.GetValueOrDefault(shelf)?.Remove(place);
+        foreach (var figures in _figures.Values)
+            figures.Remove((shelf, place));
+        _plain.GetValueOrDefault(shelf)?.Remove(place);
         var kinds = Kinds();
         while (true)
         {
@@ -101,34 +117,74 @@ sealed class Composer(int seed)
     Level? Attempt(Shelf shelf, Kind kind, int place, int count)
     {
         var progress = count > 1 ? place / (count - 1f) : 0;
+        var mayBePlain = MayBePlain(shelf, place);
         var level = Enumerable.Range(0, TriesPerKind)
-            .Select(_ => shelf == Shelf.Reward ? Reward(kind, progress) : Contest(kind, shelf, progress))
+            .Select(_ => shelf == Shelf.Reward ? Reward(kind, progress) : Contest(kind, shelf, progress, mayBePlain))
             .FirstOrDefault(level => IsSound(level) && IsNewFigure(shelf, place, level!) && ShowsFirstBall(shelf, progress, level!));
         if (level is not null)
         {
             Remember(level);
-            if (shelf is >= Shelf.Tier1 and <= Shelf.Tier4 && FigureOf(level) is { } figure)
-            {
-                if (!_figures.TryGetValue(shelf, out var figures))
-                    _figures[shelf] = figures = [];
-                figures[place] = figure;
-            }
+            if (IsTier(shelf))
+                Keep(shelf, place, level);
         }
 
         return level;
     }
 
-    /// <summary>The shape of a level's object balls, unless they form a rack or touch, as racks and clusters always look alike.</summary>
-    static float[]? FigureOf(Level level)
+    static bool IsTier(Shelf shelf) => shelf is >= Shelf.Tier1 and <= Shelf.Tier4;
+
+    void Keep(Shelf shelf, int place, Level level)
     {
-        Vector2[] balls = [.. level.Targets, .. level.Obstacles ?? []];
-        return PoolLint.HasFigure(balls) ? PoolLint.Shape(balls) : null;
+        var figure = FigureOf(level);
+        if (!_figures.TryGetValue(figure.Balls.Length, out var figures))
+            _figures[figure.Balls.Length] = figures = [];
+        figures[(shelf, place)] = figure;
+        if (IsPlain(level))
+        {
+            if (!_plain.TryGetValue(shelf, out var plain))
+                _plain[shelf] = plain = [];
+            plain.Add(place);
+        }
     }
 
-    /// <summary>Whether no level of the tier within a hundred rows shows the same figure, however it lies.</summary>
-    bool IsNewFigure(Shelf shelf, int place, Level level) =>
-        !_figures.TryGetValue(shelf, out var figures) || FigureOf(level) is not { } figure
-        || !figures.Any(other => Math.Abs(other.Key - place) < PoolLint.FigureGap && PoolLint.SameShape(other.Value, figure, Likeness));
+    static PoolLint.Figure FigureOf(Level level) => new([.. level.Targets, .. level.Obstacles ?? []]);
+
+    /// <summary>The row of a place on a tier's road; the opening's levels come before the first row.</summary>
+    static int RowOf(Shelf shelf, int place) => shelf == Shelf.Opening ? place + 1 - Opening.Levels.Length : place + 1;
+
+    /// <summary>
+    /// Whether no level of the tier shows the same figure, however it lies, within a hundred rows of its road, and none of another
+    /// tier or of the opening within the levels in which a player who moves between tiers could meet both.
+    /// </summary>
+    bool IsNewFigure(Shelf shelf, int place, Level level)
+    {
+        if (!IsTier(shelf))
+            return true;
+
+        var figure = FigureOf(level);
+        var row = RowOf(shelf, place);
+        return !_figures.TryGetValue(figure.Balls.Length, out var figures) || !figures.Any(other =>
+            PoolLint.RoadGap(RowOf(other.Key.Shelf, other.Key.Place), row, TierLevels)
+                < (other.Key.Shelf == shelf ? PoolLint.FigureGap : PoolLint.CrossFigureGap)
+            && other.Value.IsLike(figure, Likeness));
+    }
+
+    static bool IsPlain(Level level) => (level.Rules & ~Rules.Break) == Rules.None && (level.Obstacles ?? []).Length == 0;
+
+    /// <summary>Whether a plain level in that place leaves each band of the tier's road that holds it no more than a third plain.</summary>
+    bool MayBePlain(Shelf shelf, int place)
+    {
+        if (!IsTier(shelf) || !_plain.TryGetValue(shelf, out var plain))
+            return true;
+
+        var (band, row) = (PoolLint.Band, place + 1);
+        var starts = from step in _road.Index()
+                     where step.Item == row
+                     from start in Enumerable.Range(step.Index - band + 1, band)
+                     where start >= 0 && start + band <= _road.Length
+                     select start;
+        return starts.All(start => _road.Skip(start).Take(band).Count(other => other != row && plain.Contains(other - 1)) < PlainInBand);
+    }
 
     /// <summary>
     /// Whether the player can see the first ball to hit. The gentle tiers always show it; the second nearly always; from the third
@@ -177,12 +233,16 @@ sealed class Composer(int seed)
         && !_made.GetValueOrDefault((false, level.Spots.Length), []).Exists(other => Placement.Alike(other, level.Spots))
         && IsNewLayout(level.Spots);
 
-    /// <summary>Whether no level made so far is this one mirrored, turned half way round or shifted, cue ball included.</summary>
+    /// <summary>
+    /// Whether no level made so far is this one mirrored, turned half way round or shifted, cue ball included, nor has its object balls
+    /// in the same places, mirrored or turned, wherever the cue ball starts.
+    /// </summary>
     bool IsNewLayout(Vector2[] spots)
     {
         var reach = Reach(spots);
         return !_layouts.GetValueOrDefault(spots.Length, []).Exists(other =>
-            Math.Abs(other.Reach - reach) <= 2 * Likeness && PoolLint.Same(other.Spots, spots, Likeness));
+            (Math.Abs(other.Reach - reach) <= 2 * Likeness && PoolLint.Same(other.Spots, spots, Likeness))
+            || PoolLint.Same(other.Spots[1..], spots[1..], Likeness, shifted: false));
     }
 
     bool IsSound(Level? level) =>
@@ -193,7 +253,7 @@ sealed class Composer(int seed)
         && IsNew(level);
 
     /// <summary>A level a little harder than the one before it on its shelf.</summary>
-    Level? Contest(Kind kind, Shelf shelf, float progress)
+    Level? Contest(Kind kind, Shelf shelf, float progress, bool mayBePlain)
     {
         var (plan, isBoss) = (Plans[shelf], shelf == Shelf.Boss);
         var middle = plan.Least + (progress * (plan.Most - plan.Least)) - plan.Lean;
@@ -213,11 +273,12 @@ sealed class Composer(int seed)
         var isRack = balls.Length > 3 && balls.Skip(1).Any(ball => Vector2.Distance(ball, balls[0]) < Frozen + 0.01f);
         var breaks = isRack ? Rules.Break : Rules.None;
         if (eightBall)
-            return new Level(CueBallFor(balls, [], progress), balls, breaks | EightBallRules(strictness), Table: table);
+            return new Level(CueBallFor(balls, [], progress) ?? Vector2.Zero, balls, breaks | EightBallRules(strictness), Table: table);
 
         // A plain clearance now and then, less often as the shelf goes on; otherwise balls in the way, a rule, or in the last tier
         // often both. Late in a shelf the balls stand in the way more often and must more often be potted in order.
-        var (isPlain, both) = (Chance(0.4f - (0.3f * progress)), Chance(shelf == Shelf.Tier4 ? 0.5f : 0.2f + (0.2f * strictness)));
+        var isPlain = Chance(0.4f - (0.3f * progress)) && mayBePlain;
+        var both = Chance(shelf == Shelf.Tier4 ? 0.5f : 0.2f + (0.2f * strictness));
         var blocked = !isPlain && (both || Chance(0.25f + (0.5f * progress))) && balls.Length < 15;
         var rules = isPlain ? Rules.None
             : !blocked || both ? Chance(0.45f + (0.4f * progress)) ? Rules.InOrder : Rules.CallEveryPot
@@ -225,11 +286,17 @@ sealed class Composer(int seed)
         if (isRack && rules == Rules.InOrder)
             rules = Rules.CallEveryPot;
 
-        var cueBall = CueBallFor(balls, [], progress);
+        // The blockers go across the way to the nearest ball; the cue ball then starts where one of them still stands in a way.
+        var cueBall = CueBallFor(balls, [], progress) ?? Vector2.Zero;
         var obstacles = blocked ? Guard(balls, cueBall) : null;
         if (obstacles is not null && !rules.HasFlag(Rules.InOrder) && Chance(0.45f + (0.4f * strictness)))
             rules |= Rules.FirstHit;
-        return new Level(obstacles is null ? cueBall : CueBallFor(balls, obstacles, progress), balls, breaks | rules, obstacles, table);
+        if (obstacles is null)
+            return new Level(cueBall, balls, breaks | rules, Table: table);
+
+        return CueBallFor(balls, obstacles, progress, spot => PoolLint.Blocks(_shapes[table], spot, balls, obstacles)) is { } blockedCueBall
+            ? new Level(blockedCueBall, balls, breaks | rules, obstacles, table)
+            : null;
     }
 
     /// <summary>A figure at each end of the table, with the cue ball between them; later ones hold more balls.</summary>
@@ -266,19 +333,19 @@ sealed class Composer(int seed)
     /// A spot for the cue ball clear of every ball, mostly on the player's side and anywhere on the cloth when that is full: near the
     /// figure early in a shelf, and further from it as the shelf goes on, for longer shots.
     /// </summary>
-    Vector2 CueBallFor(Vector2[] balls, Vector2[] obstacles, float progress)
+    Vector2? CueBallFor(Vector2[] balls, Vector2[] obstacles, float progress, Func<Vector2, bool>? fits = null)
     {
         List<(Vector2 Spot, float Reach)> clear = [];
         for (var tries = 0; tries < 80 && clear.Count < 12; tries++)
         {
             var spot = tries < 40 ? new Vector2(Between(-4.5f, 4.5f), Between(-11, -3.5f)) : new Vector2(Between(-5, 5), Between(-11, 11));
             var reach = balls.Concat(obstacles).Min(ball => Vector2.Distance(ball, spot));
-            if (reach > 2.4f)
+            if (reach > 2.4f && (fits is null || fits(spot)))
                 clear.Add((spot, balls.Min(ball => Vector2.Distance(ball, spot))));
         }
 
         if (clear.Count == 0)
-            return Vector2.Zero;
+            return null;
 
         var place = Math.Clamp((int)MathF.Round(((progress + Between(-0.15f, 0.15f)) * (clear.Count - 1)) + 0.01f), 0, clear.Count - 1);
         return clear.OrderBy(spot => spot.Reach).ElementAt(place).Spot;

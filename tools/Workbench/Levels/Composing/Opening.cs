@@ -19,16 +19,16 @@ static class Opening
         new(new(0, 0), Ring(6, 4)),
 
         // Balls in the way.
-        new(new(0, -3), Spots(4.4f, 10.6f).Mirrored(), Obstacles: Spots(0, 5)),
+        new(new(0, -3), Spots(4.4f, 10.6f).Mirrored(), Obstacles: Spots(2.2f, 4.5f)),
         new(Baulk, Chevron(3, 3.6f).Moved(0, 8), Obstacles: Spots(1.4f, 1).Mirrored()),
         new(Baulk, Glyph("heart", 1.9f).Moved(0, 5)),
         new(new(0, -5), Spots(5, 0.4f, 4.2f, 10.4f).Mirrored(), Obstacles: Row(3, 1.6f).Moved(0, 3.5f)),
 
         // The first ball hit must be a target.
-        new(new(0, -2), Spots(-4.6f, 10.8f, 4.6f, 10.8f, 5.2f, -0.4f), Rules.FirstHit, Spots(0, 6, -3, -1)),
-        new(Baulk, Ring(4, 5).Moved(0, 5), Rules.FirstHit, Ring(3, 1.3f).Moved(0, 5)),
-        new(new(0, -9), Ladder(4, 3).Moved(0, 7), Rules.FirstHit, Row(3, 2.2f).Turned(90).Moved(0, 6)),
-        new(Baulk, Arc(5, 2.4f).Turned(180).Moved(0, 9), Rules.FirstHit, Spots(3.2f, 0).Mirrored()),
+        new(new(0, -2), Spots(-4.6f, 10.8f, 4.6f, 10.8f, 5.2f, -0.4f), Rules.FirstHit, Spots(-2.2f, 4.2f, -3, -1)),
+        new(Baulk, Ring(4, 5).Moved(0, 5), Rules.FirstHit, Ring(3, 2.2f).Moved(0, 5)),
+        new(new(0, -9), Ladder(4, 3).Moved(0, 7), Rules.FirstHit, Row(3, 2.6f).Moved(1.3f, 3.5f)),
+        new(Baulk, Arc(5, 2.4f).Turned(180).Moved(0, 9), Rules.FirstHit, Spots(2, 0).Mirrored()),
 
         // In order.
         new(new(1, 3), Spots(4.6f, 10.9f, -4.6f, 10.9f), Rules.InOrder),
