@@ -95,6 +95,7 @@ public class LevelTests
             Map("10_03_001", 3, new(0, -9), row), Map("10_03_050", 3, new(0, -9), stretched),
             Map("10_04_060", 4, new(0, -9), five), Map("10_04_740", 4, new(0, -9), five),
             Map("10_04_020", 4, new(0, -9), seven), Map("10_04_760", 4, new(0, -9), seven),
+            // Two tiers share no figure however far apart their rows, but the opening only keeps its distance from the tiers' first.
             Map("10_02_200", 2, new(0, -9), six), Map("10_03_220", 3, new(0, -9), six), Map("10_01_300", 1, new(0, -9), six),
             Map("10_02_340", 2, new(0, -9), six.Select(ball => ball * new Vector2(-1, 1)).ToArray()),
             Map("10_00_039", 0, new(0, -9), three), Map("10_03_020", 3, new(0, -9), three), Map("10_02_060", 2, new(0, -9), three),
@@ -104,7 +105,10 @@ public class LevelTests
             [
                 "10_01_001 and 10_01_060: one figure 59 rows apart", "10_02_001 and 10_02_002: one figure 1 rows apart",
                 "10_03_001 and 10_03_050: one figure 49 rows apart", "10_04_060 and 10_04_740: one figure 30 rows apart",
-                "10_02_200 and 10_03_220: one figure 20 rows apart", "10_00_039 and 10_03_020: one figure 21 rows apart",
+                "10_02_200 and 10_03_220: one figure 20 rows apart", "10_02_200 and 10_01_300: one figure 100 rows apart",
+                "10_03_220 and 10_01_300: one figure 80 rows apart", "10_03_220 and 10_02_340: one figure 120 rows apart",
+                "10_01_300 and 10_02_340: one figure 40 rows apart",
+                "10_00_039 and 10_03_020: one figure 21 rows apart", "10_03_020 and 10_02_060: one figure 40 rows apart",
             ],
             problems);
     }

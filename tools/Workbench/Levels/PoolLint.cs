@@ -16,10 +16,18 @@ static class PoolLint
     public const int FigureGap = 100;
 
     /// <summary>
-    /// Rows between two maps of different tiers, or of the opening and a tier, with the same figure: a player who moves between
-    /// tiers takes each one's rows in order, so rows that far apart may be met that many levels apart.
+    /// Rows between a map of the opening and one of a tier with the same figure: the opening comes before every tier's first row,
+    /// so rows that far apart are met that many levels apart at the least.
     /// </summary>
     public const int CrossFigureGap = 30;
+
+    /// <summary>
+    /// Rows apart that two maps with the same figure must be: <see cref="FigureGap"/> in one tier, <see cref="CrossFigureGap"/>
+    /// between the opening and a tier, and any number between two tiers, whose rows a player who moves between them takes each at
+    /// its own pace, so that any two of them may be met a few levels apart.
+    /// </summary>
+    public static int FigureDistance(int firstTier, int secondTier) =>
+        firstTier == secondTier ? FigureGap : firstTier == 0 || secondTier == 0 ? CrossFigureGap : int.MaxValue;
 
     /// <summary>How far back a tier's road goes on past its last row: row N is followed by row N − 709, and on through N again.</summary>
     public const int RoadBack = 709;
@@ -42,8 +50,7 @@ static class PoolLint
     /// <summary>The figures of the pool, each tier's on its own.</summary>
     /// <param name="Twins">Pairs of maps in the whole pool that are one layout under a mirror, a half turn or a shift.</param>
     /// <param name="FigureRepeats">
-    /// Pairs of maps with one figure, fewer than <see cref="FigureGap"/> rows apart on a tier's road or fewer than
-    /// <see cref="CrossFigureGap"/> apart in two tiers.
+    /// Pairs of maps with one figure closer on the roads than <see cref="FigureDistance"/> allows.
     /// </param>
     /// <param name="Blocking">By shelf, the share of the maps with blockers on which one stands in a way, see <see cref="Blocks"/>.</param>
     /// <param name="HiddenFirst">The share of the maps with a first ball to hit on which that ball is out of the cue ball's sight.</param>
@@ -240,8 +247,8 @@ static class PoolLint
             : $"{first.Item.Name} and {second.Name} have their object balls in the same places";
 
     /// <summary>
-    /// Maps of a tier whose figures come back within <see cref="FigureGap"/> rows of its road, and maps of two tiers, or of the
-    /// opening and a tier, within <see cref="CrossFigureGap"/>. Racks and clusters count like any other figure.
+    /// Maps with one figure closer on the roads than <see cref="FigureDistance"/> allows: within a tier, between the opening and a
+    /// tier, and between two tiers at all. Racks and clusters count like any other figure.
     /// </summary>
     static IEnumerable<string> FigureRepeats(List<ShippedMap> maps)
     {
@@ -255,7 +262,7 @@ static class PoolLint
             from first in size.Index()
             from second in size.Skip(first.Index + 1)
             let gap = RoadGap(first.Item.Row, second.Row, last)
-            where gap < (first.Item.Tier == second.Tier ? FigureGap : CrossFigureGap) && first.Item.Figure.IsLike(second.Figure)
+            where gap < FigureDistance(first.Item.Tier, second.Tier) && first.Item.Figure.IsLike(second.Figure)
             select $"{first.Item.Name} and {second.Name}: one figure {gap} rows apart";
     }
 

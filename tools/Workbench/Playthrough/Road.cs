@@ -15,6 +15,9 @@ sealed record Road(string Player, IReadOnlyList<Road.Serving> Servings, string? 
         public int Gap => Again - First;
     }
 
+    /// <summary>A figure set out at two levels, by two maps.</summary>
+    public sealed record FigureRepeat(int First, string FirstMap, int Again, string AgainMap);
+
     /// <summary>The first level at which each tier was served.</summary>
     public SortedDictionary<int, int> TierFrom() =>
         new(Servings.GroupBy(serving => serving.Tier).ToDictionary(tier => tier.Key, tier => tier.Min(serving => serving.Level)));
@@ -33,9 +36,15 @@ sealed record Road(string Player, IReadOnlyList<Road.Serving> Servings, string? 
 
     public int InARow() => Servings.Zip(Servings.Skip(1)).Count(pair => pair.First.Map == pair.Second.Map);
 
-    /// <summary>The levels that set out a figure that one of the <see cref="FigureMemory"/> − 1 levels before them did.</summary>
-    public int FigureRepeats(Func<MapInfo, MapInfo, bool> sameFigure) =>
-        Servings.Index().Count(later => Servings.Take(later.Index).Reverse()
+    /// <summary>
+    /// The levels that set out a figure that one of the <see cref="FigureMemory"/> − 1 levels before them did, each with the latest
+    /// such level before it.
+    /// </summary>
+    public IEnumerable<FigureRepeat> FigureRepeats(Func<MapInfo, MapInfo, bool> sameFigure) =>
+        from later in Servings.Index()
+        let earlier = Servings.Take(later.Index).Reverse()
             .TakeWhile(earlier => later.Item.Level - earlier.Level < FigureMemory)
-            .Any(earlier => sameFigure(earlier.Info, later.Item.Info)));
+            .FirstOrDefault(earlier => sameFigure(earlier.Info, later.Item.Info))
+        where earlier is not null
+        select new FigureRepeat(earlier.Level, earlier.Map, later.Item.Level, later.Item.Map);
 }

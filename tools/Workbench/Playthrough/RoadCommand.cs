@@ -117,7 +117,7 @@ static class RoadCommand
 
     static object Measure(Road road, int errors)
     {
-        var repeats = road.Repeats().ToList();
+        var (repeats, figureRepeats) = (road.Repeats().ToList(), road.FigureRepeats(SameFigure).ToList());
         var tiers = road.TierFrom();
         return new
         {
@@ -133,7 +133,8 @@ static class RoadCommand
             FirstRepeat = repeats.FirstOrDefault(),
             SmallestGap = repeats.MinBy(repeat => repeat.Gap),
             InARow = road.InARow(),
-            FigureRepeats = road.FigureRepeats(SameFigure),
+            FigureRepeats = figureRepeats.Count,
+            FirstFigureRepeat = figureRepeats.FirstOrDefault(),
         };
     }
 

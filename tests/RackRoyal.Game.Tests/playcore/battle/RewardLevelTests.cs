@@ -53,7 +53,13 @@ public class RewardLevelTests
         game.RunUntil(() => game.CanShoot);
         var (battle, slider) = ((BattleRewardGold)game.Battle, Stage.Find<PowerSlider>()!);
         battle.physicScene.balls.First(ball => ball.ballId != 0).MoveTo(new Vector3(0.3f, 0, 0));
-        battle.physicScene.UpdateWhiteBallPos(new Vector3(5, -11.7f, 0));
+        var corner = new Vector3(5, -11.7f, 0);
+
+        // The cue ball goes into the corner pocket beside it: any ball that the map puts in that corner waits in the middle.
+        var inCorner = battle.physicScene.balls.Where(ball => ball.ballId != 0 && Vector2.Distance(ball.body.Position.XY, corner.XY) < 3);
+        foreach (var (at, ball) in inCorner.ToList().Index())
+            ball.MoveTo(new Vector3(-4 + (1.2f * at), -1.5f, 0));
+        battle.physicScene.UpdateWhiteBallPos(corner);
 
         game.Shoot(new PlannedShot(new Vector2(1, -1), 0.4f));
         game.RunUntil(() => game.Cue.moveAble);

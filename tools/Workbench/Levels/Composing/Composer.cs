@@ -153,8 +153,8 @@ sealed class Composer(int seed)
     static int RowOf(Shelf shelf, int place) => shelf == Shelf.Opening ? place + 1 - Opening.Levels.Length : place + 1;
 
     /// <summary>
-    /// Whether no level of the tier shows the same figure, however it lies, within a hundred rows of its road, and none of another
-    /// tier or of the opening within the levels in which a player who moves between tiers could meet both.
+    /// Whether no level of the tier shows the same figure, however it lies, within a hundred rows of its road, none of the opening
+    /// within the levels in which a player could meet both, and none of another tier at all.
     /// </summary>
     bool IsNewFigure(Shelf shelf, int place, Level level)
     {
@@ -165,7 +165,7 @@ sealed class Composer(int seed)
         var row = RowOf(shelf, place);
         return !_figures.TryGetValue(figure.Balls.Length, out var figures) || !figures.Any(other =>
             PoolLint.RoadGap(RowOf(other.Key.Shelf, other.Key.Place), row, TierLevels)
-                < (other.Key.Shelf == shelf ? PoolLint.FigureGap : PoolLint.CrossFigureGap)
+                < PoolLint.FigureDistance((int)other.Key.Shelf, (int)shelf)
             && other.Value.IsLike(figure, Likeness));
     }
 
