@@ -18,6 +18,8 @@ public sealed partial class FileStore
     readonly TimeProvider _time;
     FileOperations _operations = new();
 
+    static readonly IReadOnlySet<string> NothingHeld = new HashSet<string>();
+
     // The root's alone, since a subfolder's store is made anew for each use: the writes that wait for a file, no two on the same file.
     readonly List<Write> _waiting = [];
     readonly List<LogEntry> _recovered = [];
@@ -57,8 +59,20 @@ public sealed partial class FileStore
 
     /// <summary>The file that this store and its subfolders' stores cannot put in place; null while every write is in place.</summary>
     /// <remarks>It is the same record for as long as the file and its error stay the same.</remarks>
-    public StoreTrouble? Trouble =>
-        _root._waiting.Select(write => write.Trouble).Append(_root._draftTrouble).OfType<StoreTrouble>().MinBy(trouble => trouble.Since);
+    public StoreTrouble? Trouble
+    {
+        get
+        {
+            // Asked at every save tick: the oldest trouble is found without a query, which would allocate.
+            StoreTrouble? oldest = null;
+            foreach (var write in _root._waiting)
+                oldest = Older(oldest, write.Trouble);
+            return Older(oldest, _root._draftTrouble);
+
+            static StoreTrouble? Older(StoreTrouble? first, StoreTrouble? second) =>
+                second is not null && (first is null || second.Since < first.Since) ? second : first;
+        }
+    }
 
     /// <summary>What opening the folder found of the writes that a stop cut short, and did with them.</summary>
     public IReadOnlyList<LogEntry> Recovered => _root._recovered;
@@ -117,9 +131,13 @@ public sealed partial class FileStore
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
+        List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
+        foreach (var (name, bytes) in files)
+            paths.Add((PathOf(name), bytes));
+
         // A file named twice is written once, with its last content.
-        var paths = files.Select(file => (Path: PathOf(file.Name), file.Bytes)).GroupBy(file => file.Path)
-            .Select(file => file.Last()).ToList();
+        if (paths.Count > 1)
+            paths = [.. paths.GroupBy(file => file.Path).Select(file => file.Last())];
         if (paths.Count > 0)
             _root.Replace(paths);
     }
@@ -136,25 +154,40 @@ public sealed partial class FileStore
     /// <summary>Tries once more each waiting write whose time has come; the frame loop calls it.</summary>
     public void Retry()
     {
-        var root = _root;
-        if (root._waiting.Count == 0)
-            return;
-        foreach (var write in root._waiting.Where(write => write.Due <= root._time.GetUtcNow()).ToList())
+        // Called at every frame, it costs nothing while nothing waits: the tries, and what they allocate, are in a method of their own.
+        if (_root._waiting.Count > 0)
+            _root.RetryDue();
+    }
+
+    /// <summary>
+    /// Tries every waiting write once more now, whatever its back-off: as the program stops or is put away, when the player may just
+    /// have closed what held a file.
+    /// </summary>
+    public void RetryAll()
+    {
+        if (_root._waiting.Count > 0)
+            _root.RetryDue(all: true);
+    }
+
+    void RetryDue(bool all = false)
+    {
+        var now = _time.GetUtcNow();
+        foreach (var write in _waiting.Where(write => all || write.Due <= now).ToList())
         {
             if (write.Moves.TrueForAll(move => File.Exists(move.Draft)))
             {
-                root.TryMoves(write, []);
+                TryMoves(write, NothingHeld);
                 continue;
             }
 
             // Something took a draft away, so the write is made again from what it holds.
             try
             {
-                root.Replace([.. write.Moves.Select(move => (move.Path, move.Bytes))]);
+                Replace([.. write.Moves.Select(move => (move.Path, move.Bytes))]);
             }
             catch (IOException)
             {
-                write.Due = root.NextTry(write);
+                write.Due = NextTry(write);
                 write.Tries++;
             }
         }
@@ -165,6 +198,14 @@ public sealed partial class FileStore
     // Writes the files, with those of the waiting writes that share one with them, or, for a removal, all of those but one.
     void Replace(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, string? without = null)
     {
+        // Nothing waits, as nearly always: nothing is overtaken, and every file is moved at once.
+        if (_waiting.Count == 0)
+        {
+            if (files.Count > 0)
+                TryMoves(Draft(files, listed: files.Count > 1), NothingHeld);
+            return;
+        }
+
         // A file that its list names, though it is in place already, counts as waiting: the list speaks for it until it goes.
         var overtaken = _waiting.FindAll(write =>
             write.Moves.Select(move => move.Path).Concat(write.Listed)
@@ -185,7 +226,7 @@ public sealed partial class FileStore
         if (overtaken.MinBy(waiting => waiting.Trouble?.Since) is { } oldest)
             (write.Trouble, write.Tries, write.Due) = (oldest.Trouble, oldest.Tries, oldest.Due);
         overtaken.ForEach(Retire);
-        TryMoves(write, write.Due > _time.GetUtcNow() ? held : []);
+        TryMoves(write, write.Due > _time.GetUtcNow() ? held : NothingHeld);
     }
 
     Write Draft(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, bool listed)
@@ -235,17 +276,21 @@ public sealed partial class FileStore
     }
 
     // Makes each move once, but those of the files that are not yet to be tried again. A write that waits keeps its content.
-    void TryMoves(Write write, HashSet<string> notYet)
+    void TryMoves(Write write, IReadOnlySet<string> notYet)
     {
-        HashSet<string> folders = [];
+        List<string>? folders = null;
         (string Path, Exception Error)? refused = null;
-        foreach (var move in write.Moves.Where(move => !notYet.Contains(move.Path)).ToList())
+        foreach (var move in write.Moves.ToArray())
         {
+            if (notYet.Contains(move.Path))
+                continue;
+
             try
             {
                 Operations.Move(move.Draft, move.Path);
                 write.Moves.Remove(move);
-                folders.Add(Path.GetDirectoryName(move.Path)!);
+                if (_flushToDisk && Path.GetDirectoryName(move.Path) is { } folder && folders?.Contains(folder) != true)
+                    (folders ??= []).Add(folder);
             }
             catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
             {
@@ -253,7 +298,7 @@ public sealed partial class FileStore
             }
         }
 
-        foreach (var folder in folders)
+        foreach (var folder in folders ?? [])
             FlushFolder(folder);
         if (write.Moves.Count == 0)
         {
@@ -299,9 +344,20 @@ public sealed partial class FileStore
         write.Moves.ForEach(move => TryDelete(move.Draft));
     }
 
-    ReadOnlyMemory<byte>? Waiting(string path) =>
-        _waiting.SelectMany(write => write.Moves).Where(move => move.Path == path).Select(move => (ReadOnlyMemory<byte>?)move.Bytes)
-            .FirstOrDefault();
+    // Asked at every read: it looks without a query, which would allocate though nothing waits.
+    ReadOnlyMemory<byte>? Waiting(string path)
+    {
+        foreach (var write in _waiting)
+        {
+            foreach (var move in write.Moves)
+            {
+                if (move.Path == path)
+                    return move.Bytes;
+            }
+        }
+
+        return null;
+    }
 
     void TryDelete(string path)
     {

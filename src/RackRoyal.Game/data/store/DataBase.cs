@@ -64,11 +64,16 @@ public static class DataBase
         state.Watch.Look();
     }
 
-    /// <summary>Writes every changed table at once, all of them or none.</summary>
+    /// <summary>
+    /// Writes every changed table at once, all of them or none, as the game is put away or stops; a write that waits for a file is
+    /// tried again first, whatever its back-off.
+    /// </summary>
     public static void SaveAll()
     {
+        FileStore.Data.RetryAll();
         if (Own.TableList.Where(table => table.IsDirty).ToList() is [_, ..] changed)
             Write(changed);
+        Own.Watch.Look();
     }
 
     /// <summary>
@@ -79,21 +84,21 @@ public static class DataBase
     internal static void Write(IReadOnlyCollection<IDataTable> tables)
     {
         var state = Own;
-        List<IDataTable> written = tables.Any(state.Bound.Contains) ? [.. tables.Union(state.Bound)] : [.. tables];
+        List<IDataTable> written = state.Bound.Count > 0 && tables.Any(state.Bound.Contains) ? [.. tables.Union(state.Bound)] : [.. tables];
         var files = written.ConvertAll(table => table.Draft());
         try
         {
             FileStore.Data.WriteAll(files.Select(file => (file.Name, (ReadOnlyMemory<byte>)Encoding.UTF8.GetBytes(file.Json))));
             written.ForEach(table => table.Saved());
             state.Bound.ExceptWith(written);
-            state.Watch.Wrote(files.Select(file => file.Name));
+            state.Watch.Wrote(files);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Nothing of this write is in force: the tables go again, together, at the next turn of any of them.
             if (written.Count > 1)
                 state.Bound.UnionWith(written);
-            state.Watch.Failed(files.Select(file => file.Name), error.Message);
+            state.Watch.Failed(files, error.Message);
         }
 
         state.Watch.Look();

@@ -23,11 +23,17 @@ sealed partial class SavingWatch
     public (string Name, string Error)? Trouble =>
         FileStore.Data.Trouble is { } store ? (store.Name, store.Error) : _failing is [var first, ..] ? first : null;
 
-    public void Wrote(IEnumerable<string> names) => _failing.RemoveAll(failing => names.Contains(failing.Name));
-
-    public void Failed(IEnumerable<string> names, string error)
+    /// <summary>Notes a write of these drafts that went through.</summary>
+    public void Wrote(IReadOnlyList<(string Name, string Json)> drafts)
     {
-        foreach (var name in names)
+        if (_failing.Count > 0)
+            _failing.RemoveAll(failing => drafts.Any(draft => draft.Name == failing.Name));
+    }
+
+    /// <summary>Notes a write of these drafts that failed.</summary>
+    public void Failed(IReadOnlyList<(string Name, string Json)> drafts, string error)
+    {
+        foreach (var (name, _) in drafts)
         {
             if (_failing.FindIndex(failing => failing.Name == name) is var at and >= 0)
                 _failing[at] = (name, error);

@@ -118,6 +118,25 @@ public class SaveTroubleTests
         Assert.Equal(4, game.Battle.currentMapInfo.index);
     }
 
+    [Fact]
+    public void A_file_freed_just_before_the_quit_takes_every_win_at_the_quit()
+    {
+        using var game = TestGame.Launch();
+        var player = new CompetentPlayer(game);
+        Break(Fault.Held, "Battle");
+        for (var level = 1; level <= 2; level++)
+            Assert.True(player.WinLevel(), $"Level {level} was not won.");
+        game.ExpectError("DataBase, saving");
+        Release();
+
+        // The quit comes long before the next try that the back-off allows; the disk, as it stands once the game is gone, has both.
+        var (battle, lists) = ("", Array.Empty<string>());
+        game.Relaunch(() => (battle, lists) = (
+            File.ReadAllText(Path.Combine(game.DataFolder, "Battle")), Directory.GetFiles(game.DataFolder, ".replacing.*")));
+        Assert.Contains("\"MaxUnlockLevelIndex\":3,", battle, StringComparison.Ordinal);
+        Assert.Empty(lists);
+    }
+
     static void Pay(int coins) => DataBase.SaveTogether(() =>
     {
         DataBase.Item.IncreaseCoin(coins);
