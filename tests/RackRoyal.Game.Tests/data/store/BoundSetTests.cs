@@ -14,7 +14,8 @@ public class BoundSetTests
         var paidBefore = Paid(game);
 
         // The coins' file keeps failing, as on a full disk, from the payment on.
-        FileStore.Data.Operations = new FaultyFiles { Counts = path => Path.GetFileName(path).StartsWith("Item.", StringComparison.Ordinal), IsFull = true };
+        static bool Coins(string path) => Path.GetFileName(path).StartsWith("Item.", StringComparison.Ordinal);
+        FileStore.Data.Operations = new FaultyFiles { Counts = Coins, IsFull = true };
         DataBase.User.IncreaseStars(2);
         DataBase.SaveTogether(() =>
         {
