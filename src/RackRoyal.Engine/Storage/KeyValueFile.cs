@@ -8,6 +8,7 @@ public sealed class KeyValueFile(FileStore store, string name)
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
 
     readonly Dictionary<string, JsonElement> _values = Read(store, name);
+    readonly LastingFailure _writing = new($"KeyValueFile, could not write {name}", $"KeyValueFile, {name} written again");
     bool _changed;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -29,7 +30,10 @@ public sealed class KeyValueFile(FileStore store, string name)
 
     public void Delete(string key) => _changed |= _values.Remove(key);
 
-    /// <summary>Writes the file if anything changed; a write that fails is logged, and tried again by the next call.</summary>
+    /// <summary>
+    /// Writes the file if anything changed; a write that fails is tried again by the next call. The log hears when writing
+    /// begins to fail and when it works again, not of every try.
+    /// </summary>
     public void Sync()
     {
         try
@@ -37,10 +41,11 @@ public sealed class KeyValueFile(FileStore store, string name)
             if (_changed)
                 store.WriteText(name, JsonSerializer.Serialize(_values, Json));
             _changed = false;
+            _writing.Worked();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            AppLog.Warning($"KeyValueFile, could not write {name}: {error.Message}");
+            _writing.Failed(error.Message);
         }
     }
 

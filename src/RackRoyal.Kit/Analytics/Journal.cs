@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 
 namespace RackRoyal.Kit.Analytics;
@@ -9,6 +10,8 @@ sealed class Journal(FileStore files, string name)
 
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    readonly LastingFailure _writing = new($"DesktopKit, could not write {name}", $"DesktopKit, {name} written again");
+
     public void Append(JsonObject entry)
     {
         try
@@ -18,11 +21,26 @@ sealed class Journal(FileStore files, string name)
                 file.Directory!.Create();
             else if (file.Length >= MaxBytes)
                 File.Move(file.FullName, Path.ChangeExtension(file.FullName, ".old.jsonl"), overwrite: true);
-            File.AppendAllText(file.FullName, entry.ToJsonString(Readable) + '\n');
+            using var stream = new FileStream(file.FullName, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            stream.Write(Encoding.UTF8.GetBytes((EndsWhole(stream) ? "" : "\n") + entry.ToJsonString(Readable) + '\n'));
+            _writing.Worked();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            AppLog.Warning($"DesktopKit, could not write {name}: {error.Message}");
+            _writing.Failed(error.Message);
         }
+    }
+
+    /// <summary>
+    /// Whether the file ends where a line does, leaving the stream at its end. A line cut short, by a kill in the middle of its
+    /// write, stays as it is, and its readers pass over it: the next one begins on a line of its own.
+    /// </summary>
+    static bool EndsWhole(FileStream stream)
+    {
+        if (stream.Length == 0)
+            return true;
+
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() == '\n';
     }
 }

@@ -1,3 +1,4 @@
+using RackRoyal.Engine.Tests.Storage;
 using RackRoyal.Kit;
 
 namespace RackRoyal.Game.Tests.Native;
@@ -47,6 +48,60 @@ public sealed class KitAnalyticsTests : IDisposable
         Directory.CreateDirectory(_game.Host.Files.PathOf(KitFiles.Events));
         Analytics.LogEvent("lost");
         Assert.Contains(_game.Host.Log, entry => entry.Text.Contains("could not write", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_kit_folder_that_refuses_its_files_for_half_a_minute_is_logged_as_it_begins_and_as_it_ends()
+    {
+        // The store's writes fail, as on a full disk; the journal's file is a folder, which cannot be appended to.
+        static bool InKit(string path) => Path.GetFileName(Path.GetDirectoryName(path)) == "kit";
+        FileStore.Data.Operations = new FaultyFiles { Counts = InKit, IsFull = true };
+        var refusing = Directory.CreateDirectory(_game.Host.Files.PathOf(KitFiles.Events));
+        for (var second = 1; second <= 30; second++)
+        {
+            Analytics.user_add("seconds", 1);
+            Analytics.LogEvent("second", payload: new() { ["number"] = second });
+            _game.Run(1);
+        }
+
+        FileStore.Data.Operations = new FileOperations();
+        refusing.Delete();
+        Analytics.LogEvent("second", payload: new() { ["number"] = 31 });
+        _game.Run(1);
+
+        // Each file's trouble is told as it begins, and as it ends, with the tries between.
+        List<string> told = [.. _game.Host.Log.Where(entry => entry.Text.Contains(" kit/", StringComparison.Ordinal))
+            .Select(entry => $"{entry.Level}: {entry.Text}")];
+        string[] expected =
+        [
+            "Warning: KeyValueFile, could not write kit/user.json: No space left on device",
+            "Warning: DesktopKit, could not write kit/events.jsonl: Access to the path",
+            "Info: KeyValueFile, kit/user.json written again after 30 failed tries.",
+            "Info: DesktopKit, kit/events.jsonl written again after 30 failed tries.",
+        ];
+        bool Told(string line) => told.Exists(entry => entry.StartsWith(line, StringComparison.Ordinal));
+        Assert.True(told.Count == expected.Length && expected.All(Told), string.Join('\n', told));
+        Assert.Equal("30", _game.UserProperty("seconds"));
+        Assert.Equal("31", _game.Events("second")[^1]["number"]);
+    }
+
+    [Fact]
+    public void A_journal_cut_in_the_middle_of_a_line_spoils_nothing_after_it()
+    {
+        Analytics.LogEvent("before", payload: new() { ["number"] = 1 });
+        Analytics.LogEvent("vexu_item_incr", payload: new() { ["number"] = 2 });
+        var whole = _game.Host.Files.ReadText(KitFiles.Events)!;
+
+        // Killed in the middle of the second line's write.
+        var cut = whole[..whole.IndexOf("_incr", StringComparison.Ordinal)];
+        _game.Relaunch(() => File.WriteAllText(_game.Host.Files.PathOf(KitFiles.Events), cut));
+        Analytics.LogEvent("after", payload: new() { ["number"] = 3 });
+        Analytics.LogEvent("after", payload: new() { ["number"] = 4 });
+
+        var lines = _game.Host.Files.ReadText(KitFiles.Events)!.Split('\n');
+        Assert.Equal(["""{"name":"before","payload":{"number":1}}""", """{"name":"vexu_item""",
+            """{"name":"after","payload":{"number":3}}""", """{"name":"after","payload":{"number":4}}""", ""], lines);
+        Assert.Equal(["before", "after", "after"], _game.Events().Select(recorded => recorded.Name));
     }
 
     [Fact]

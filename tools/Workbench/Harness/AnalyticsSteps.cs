@@ -30,6 +30,5 @@ public static class AnalyticsSteps
         public List<string> AttributionTokens() => [.. Lines(game, KitFiles.Attribution).Select(line => (string)line["token"]!)];
     }
 
-    static IEnumerable<JsonNode> Lines(HeadlessRun game, string file) =>
-        (game.Host.Files.ReadText(file) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line)!);
+    static IEnumerable<JsonObject> Lines(HeadlessRun game, string file) => KitFiles.Entries(game.Host.Files, file);
 }

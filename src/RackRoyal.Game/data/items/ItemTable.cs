@@ -11,7 +11,7 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
     public override void PostInit()
     {
         if (isFirstInit)
-            AppLog.Warning("ItemTable: FirstInit");
+            AppLog.Info("ItemTable: FirstInit");
         if (UserTable.IsUpgradeFromEarlyVersion)
             IncreaseItem(ItemType.HISTORY_COIN, HISTORY_COIN_ID, GetCoinCount());
     }

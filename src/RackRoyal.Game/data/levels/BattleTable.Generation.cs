@@ -81,7 +81,7 @@ public sealed partial class BattleTable
 
         var level = rows[levelIndex % rows.Count].CreateLevel(levelIndex, LevelUnlockType.Lock);
         UpdateRwLevelRecord(level);
-        await MapLoader.LoadMapInfo(level.LevelId);
+        await MapLoader.FetchAhead(level.LevelId);
         return level;
     }
 
@@ -99,8 +99,8 @@ public sealed partial class BattleTable
         return row.CreateLevel(levelIndex, BattleType.Boss, row.LevelLv);
     }
 
-    // Loading a map fetches its newer copy from the server, if there is one, ahead of play.
-    static void Prefetch(MapLevelModel level) => MapLoader.LoadMapInfo(level.LevelId).Forget();
+    // Fetches the newer copy of the map from the server, if there is one, ahead of play; it is read when its level starts.
+    static void Prefetch(MapLevelModel level) => MapLoader.FetchAhead(level.LevelId).Forget();
 
     MapLevelModel GenerateNormalLevel(int levelIndex)
     {

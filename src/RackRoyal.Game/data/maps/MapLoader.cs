@@ -14,8 +14,8 @@ public static class MapLoader
     /// <exception cref="JsonException">Its built-in file is malformed.</exception>
     public static async Task<MapInfo> LoadMapInfo(string mapName)
     {
-        AppLog.Warning(Invariant($"LoadMapInfo StartTime : {Clock.Time}"));
-        var name = mapName.StartsWith("map", StringComparison.Ordinal) ? mapName : "map_" + mapName;
+        AppLog.Info(Invariant($"LoadMapInfo StartTime : {Clock.Time}"));
+        var name = FullName(mapName);
         var path = GetMapFullPath(name);
         await FetchIfNewer(path);
         var loaded = await PatchableText.Load(path, text =>
@@ -23,9 +23,12 @@ public static class MapLoader
             AppLog.Info($"{name},{text}");
             return new StrongBox<MapInfo>(MadeReady(ParseFromJsonString(text)));
         }) ?? throw new FileNotFoundException($"There is no map {path}.");
-        AppLog.Warning(Invariant($"LoadMapInfo FinishedTime : {Clock.Time}"));
+        AppLog.Info(Invariant($"LoadMapInfo FinishedTime : {Clock.Time}"));
         return loaded.Value;
     }
+
+    /// <summary>Fetches the newer copy of a map from the server, if there is one, ahead of its play; reads nothing.</summary>
+    public static Task FetchAhead(string mapName) => FetchIfNewer(GetMapFullPath(FullName(mapName)));
 
     public static async Task<string?> LoadGameMapString(string mapPath)
     {
@@ -35,6 +38,8 @@ public static class MapLoader
 
     /// <summary>The map exactly as its text gives it.</summary>
     public static MapInfo ParseFromJsonString(string text) => DataJson.Read<MapInfo>(text);
+
+    static string FullName(string mapName) => mapName.StartsWith("map", StringComparison.Ordinal) ? mapName : "map_" + mapName;
 
     static async Task FetchIfNewer(string path)
     {

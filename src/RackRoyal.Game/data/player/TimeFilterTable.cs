@@ -22,7 +22,7 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
     {
         base.FirstInit();
         Record.firstLoginTime = Record.curLoginTime = Record.curLogoutTime = Now;
-        AppLog.Warning("TimeFilterTable: FirstInit");
+        AppLog.Info("TimeFilterTable: FirstInit");
     }
 
     public override void PostInit()

@@ -6,7 +6,18 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
 {
     public Tables Name => name;
 
-    public bool IsDirty { get; protected set; }
+    public bool IsDirty
+    {
+        get;
+        protected set
+        {
+            field = value;
+            if (value)
+                Changes++;
+        }
+    }
+
+    public int Changes { get; private set; }
 
     /// <summary>The time as the records hold it, in Unix milliseconds.</summary>
     protected static long Now => TimeUtils.GetCurrentTimeUnix();

@@ -68,20 +68,24 @@ public static class DataBase
     /// Writes every changed table at once, all of them or none, as the game is put away or stops; a write that waits for a file is
     /// tried again first, whatever its back-off.
     /// </summary>
-    public static void SaveAll()
+    public static void SaveAll() => SaveAll(binding: []);
+
+    /// <param name="binding">The tables that a change made together: if the write fails, they stay bound.</param>
+    static void SaveAll(IReadOnlyCollection<IDataTable> binding)
     {
         FileStore.Data.RetryAll();
         if (Own.TableList.Where(table => table.IsDirty).ToList() is [_, ..] changed)
-            Write(changed);
+            Write(changed, binding);
         Own.Watch.Look();
     }
 
     /// <summary>
     /// Writes tables at once, and with them every table that a failed write bound to one of them, each as it now stands. Each is
-    /// marked saved once the write that carries it has returned; if it fails, they all stay changed and bound together, so that
-    /// no later write puts one of them on the disk without the others.
+    /// marked saved once the write that carries it has returned; if it fails, they all stay changed, and those of
+    /// <paramref name="binding"/> are bound together, with those bound before, so that no later write puts one of them on the disk
+    /// without the others. A table that only shared the write goes again on its own turn.
     /// </summary>
-    internal static void Write(IReadOnlyCollection<IDataTable> tables)
+    internal static void Write(IReadOnlyCollection<IDataTable> tables, IReadOnlyCollection<IDataTable>? binding = null)
     {
         var state = Own;
         List<IDataTable> written = state.Bound.Count > 0 && tables.Any(state.Bound.Contains) ? [.. tables.Union(state.Bound)] : [.. tables];
@@ -95,9 +99,9 @@ public static class DataBase
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Nothing of this write is in force: the tables go again, together, at the next turn of any of them.
-            if (written.Count > 1)
-                state.Bound.UnionWith(written);
+            // Nothing of this write is in force. The tables of the change go again, together, at the next turn of any of them.
+            if (binding?.Where(written.Contains).ToList() is [_, _, ..] together)
+                state.Bound.UnionWith(together);
             state.Watch.Failed(files, error.Message);
         }
 
@@ -111,7 +115,8 @@ public static class DataBase
     public static void SaveTogether(Action change)
     {
         var state = Own;
-        state.Together++;
+        if (state.Together++ == 0)
+            state.ChangesBefore = state.TableList.ConvertAll(table => table.Changes);
         try
         {
             change();
@@ -119,7 +124,7 @@ public static class DataBase
         finally
         {
             if (--state.Together == 0)
-                SaveAll();
+                SaveAll(binding: [.. state.TableList.Where((table, at) => table.Changes != state.ChangesBefore[at])]);
         }
     }
 
@@ -153,6 +158,9 @@ public static class DataBase
         public bool HadLoad;
         public int SaveFlag;
         public int Together;
+
+        /// <summary>How often each table had been changed when the outermost change saved together began.</summary>
+        public List<int> ChangesBefore = [];
 
         /// <summary>The tables of writes of several that failed, which are written together until one such write succeeds.</summary>
         public readonly HashSet<IDataTable> Bound = [];

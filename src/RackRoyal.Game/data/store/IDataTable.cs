@@ -16,6 +16,9 @@ public interface IDataTable
 
     bool IsDirty { get; }
 
+    /// <summary>How many times the record has been marked changed, so that a change of several tables can tell which it touched.</summary>
+    int Changes { get; }
+
     /// <summary>The save file's name, and the record as it is to be written there.</summary>
     (string Name, string Json) Draft();
 

@@ -20,7 +20,8 @@ public sealed class NativeReceiver : Component, INativeReceiver
     public void OnNativeCallBack(string msg)
     {
         var loggable = WithoutLoginResult(msg);
-        VexuLogger.LogWarningFormat("VexuSDK NativeReceiver ====> OnNativeCallBack Msg: {0}", loggable);
+        // Messages are the kit's normal way of speaking, dozens at each start: only one that cannot be dispatched is a warning.
+        VexuLogger.LogFormat("VexuSDK NativeReceiver ====> OnNativeCallBack Msg: {0}", loggable);
         var fields = msg.Split(SPLIT_CODE);
         switch (NativeMsgHelper.GetMsgType(fields[0]), fields)
         {

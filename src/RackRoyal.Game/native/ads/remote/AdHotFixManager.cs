@@ -81,5 +81,5 @@ public static partial class AdHotFixManager
     static string FileName(string name, FileTypeEnum type = FileTypeEnum.JSON) => type == FileTypeEnum.JSON ? name + JSON_SUFFIX : name;
 
     static void LogSeconds(string step, double start) =>
-        AppLog.Warning(FormattableString.Invariant($"AdHotFixManager, {step} after {Clock.Time - start:F2} s"));
+        AppLog.Info(FormattableString.Invariant($"AdHotFixManager, {step} after {Clock.Time - start:F2} s"));
 }
