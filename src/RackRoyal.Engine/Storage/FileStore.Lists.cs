@@ -27,6 +27,11 @@ public sealed partial class FileStore
         try
         {
             WriteOut(draft, Encoding.UTF8.GetBytes(text.ToString()));
+
+            // The list counts once it is in place, so every draft that it names is on the disk first, by its name too: a power cut
+            // would otherwise leave a list whose drafts in another folder are gone.
+            foreach (var folder in write.Moves.Select(move => Path.GetDirectoryName(move.Draft)!).Append(Folder).Distinct())
+                FlushFolder(folder);
             Operations.Move(draft, list);
         }
         catch
@@ -109,7 +114,9 @@ public sealed partial class FileStore
             return;
         }
 
-        var moves = list.Files.Where(file => File.Exists(file.Draft)).ToList();
+        // Only a draft that holds what the list says is moved: a file that holds it already keeps its place, and its draft, damaged
+        // or not, is cleared with the others. A list of an earlier version says nothing of its drafts, so each of them is moved.
+        var moves = list.Files.Where(file => file.Expected is { } expected ? Holds(file.Draft, expected) : File.Exists(file.Draft)).ToList();
         foreach (var move in moves)
         {
             try

@@ -23,7 +23,8 @@ public sealed partial class FileStore
     // The root's alone, since a subfolder's store is made anew for each use: the writes that wait for a file, no two on the same file.
     readonly List<Write> _waiting = [];
     readonly List<LogEntry> _recovered = [];
-    StoreTrouble? _draftTrouble;
+    // The files whose drafts could not be made, each until it is written or removed.
+    readonly List<StoreTrouble> _draftTroubles = [];
     long _sequence;
 
     /// <summary>
@@ -57,20 +58,24 @@ public sealed partial class FileStore
 
     public string Folder { get; }
 
-    /// <summary>The file that this store and its subfolders' stores cannot put in place; null while every write is in place.</summary>
+    /// <summary>The file that has failed the longest of <see cref="Troubles"/>; null while every write is in place.</summary>
+    public StoreTrouble? Trouble => Troubles is [var oldest, ..] ? oldest : null;
+
+    /// <summary>
+    /// Each file that this store and its subfolders' stores cannot put in place, the one that has failed the longest first; empty
+    /// while every write is in place. A file's trouble lasts until the file is written or removed, whatever happens to the others.
+    /// </summary>
     /// <remarks>It is the same record for as long as the file and its error stay the same.</remarks>
-    public StoreTrouble? Trouble
+    public IReadOnlyList<StoreTrouble> Troubles
     {
         get
         {
-            // Asked at every save tick: the oldest trouble is found without a query, which would allocate.
-            StoreTrouble? oldest = null;
-            foreach (var write in _root._waiting)
-                oldest = Older(oldest, write.Trouble);
-            return Older(oldest, _root._draftTrouble);
-
-            static StoreTrouble? Older(StoreTrouble? first, StoreTrouble? second) =>
-                second is not null && (first is null || second.Since < first.Since) ? second : first;
+            // Asked at every save tick: while nothing fails, as nearly always, it is answered without a query, which would allocate.
+            var root = _root;
+            if (root._draftTroubles.Count == 0 && !root._waiting.Exists(write => write.Trouble is not null))
+                return [];
+            return [.. root._waiting.Select(write => write.Trouble).OfType<StoreTrouble>().Concat(root._draftTroubles)
+                .OrderBy(trouble => trouble.Since).DistinctBy(trouble => trouble.Name)];
         }
     }
 
@@ -142,11 +147,16 @@ public sealed partial class FileStore
             _root.Replace(paths);
     }
 
+    /// <summary>Removes a file, and any write of it that waits; the other files of that write still reach the disk.</summary>
     public void Delete(string name)
     {
         var path = PathOf(name);
-        if (_root.Waiting(path) is not null)
+
+        // A waiting write whose list names the file, in place or not, is written again without it before the file goes: its list
+        // would no longer find the file as it says, and the next opening would drop the whole write.
+        if (_root._waiting.Exists(write => write.Names(file => file == path)))
             _root.Replace([], without: path);
+        _root._draftTroubles.RemoveAll(trouble => trouble.Name == _root.NameOf(path));
         if (File.Exists(path))
             Operations.Delete(path);
     }
@@ -195,7 +205,13 @@ public sealed partial class FileStore
 
     static string DraftOf(string path, string mark) => $"{path}.{mark}{DraftEnding}";
 
-    // Writes the files, with those of the waiting writes that share one with them, or, for a removal, all of those but one.
+    // Writes the files, or takes one out of the waiting writes for its removal, so that each waiting write stays whole:
+    // - The write overtakes every waiting write that names one of its files, and carries the files of those that still wait: one
+    //   move a file then brings the folder up to date, and no kill leaves a file newer than the rest of the set it came with.
+    // - A file that a waiting write's list names counts as waiting though it is in place: until that list goes, an opening checks
+    //   the file against it, and would drop the whole write, the waiting files with it, for a file that has changed or gone.
+    // - The write takes the back-off and the trouble of the oldest refusal that it overtakes, so that a held file is not tried at
+    //   every write, and its trouble is as old as its first refusal.
     void Replace(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, string? without = null)
     {
         // Nothing waits, as nearly always: nothing is overtaken, and every file is moved at once.
@@ -206,12 +222,9 @@ public sealed partial class FileStore
             return;
         }
 
-        // A file that its list names, though it is in place already, counts as waiting: the list speaks for it until it goes.
-        var overtaken = _waiting.FindAll(write =>
-            write.Moves.Select(move => move.Path).Concat(write.Listed)
-                .Any(path => path == without || files.Exists(file => file.Path == path)));
-        var carried = overtaken.SelectMany(write => write.Moves)
-            .Where(move => move.Path != without && !files.Exists(file => file.Path == move.Path)).Select(move => (move.Path, move.Bytes));
+        bool Replaced(string path) => path == without || files.Exists(file => file.Path == path);
+        var overtaken = _waiting.FindAll(waiting => waiting.Names(Replaced));
+        var carried = overtaken.SelectMany(waiting => waiting.Moves).Where(move => !Replaced(move.Path)).Select(move => (move.Path, move.Bytes));
         List<(string Path, ReadOnlyMemory<byte> Bytes)> all = [.. files, .. carried];
         if (all.Count == 0)
         {
@@ -219,14 +232,15 @@ public sealed partial class FileStore
             return;
         }
 
+        // Listed before the overtaken lists go, so that at every step some list speaks for the waiting files.
         var write = Draft(all, listed: all.Count > 1 || overtaken.Count > 0);
-
-        // The refusal goes on as it was: its file is tried again only when its turn comes.
-        var held = overtaken.SelectMany(waiting => waiting.Moves).Select(move => move.Path).ToHashSet();
+        var waitingFiles = overtaken.SelectMany(waiting => waiting.Moves).Select(move => move.Path).ToHashSet();
         if (overtaken.MinBy(waiting => waiting.Trouble?.Since) is { } oldest)
             (write.Trouble, write.Tries, write.Due) = (oldest.Trouble, oldest.Tries, oldest.Due);
         overtaken.ForEach(Retire);
-        TryMoves(write, write.Due > _time.GetUtcNow() ? held : NothingHeld);
+
+        // The files that waited are tried only when their turn comes; the others are moved at once.
+        TryMoves(write, write.Due > _time.GetUtcNow() ? waitingFiles : NothingHeld);
     }
 
     Write Draft(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, bool listed)
@@ -249,13 +263,15 @@ public sealed partial class FileStore
             var write = new Write(mark, changes);
             if (listed)
                 List(write);
-            _draftTrouble = null;
+            if (_draftTroubles.Count > 0)
+                _draftTroubles.RemoveAll(trouble => changes.Exists(change => NameOf(change.Path) == trouble.Name));
             return write;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             changes.ForEach(change => TryDelete(change.Draft));
-            _draftTrouble ??= new StoreTrouble(NameOf(drafting), error.Message, _time.GetUtcNow());
+            if (!_draftTroubles.Exists(trouble => trouble.Name == NameOf(drafting)))
+                _draftTroubles.Add(new StoreTrouble(NameOf(drafting), error.Message, _time.GetUtcNow()));
             if (error is IOException)
                 throw;
             throw new IOException(error.Message, error);
@@ -391,6 +407,9 @@ public sealed partial class FileStore
 
         /// <summary>The files that its list names.</summary>
         public HashSet<string> Listed { get; set; } = [];
+
+        /// <summary>Whether one of the files that it is still to move, or that its list names, is such.</summary>
+        public bool Names(Func<string, bool> file) => Moves.Exists(move => file(move.Path)) || Listed.Any(file);
 
         public StoreTrouble? Trouble { get; set; }
 

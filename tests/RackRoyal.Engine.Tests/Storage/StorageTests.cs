@@ -17,15 +17,18 @@ public partial class StorageTests
     [InlineData("/outside")]
     [InlineData(".")]
     [InlineData("")]
+    [InlineData("../{folder}-and-a-longer-name-beside-it/file")]
     public void The_store_refuses_a_name_that_leaves_its_folder(string name)
     {
         using var stage = new TestStage();
+        name = name.Replace("{folder}", Path.GetFileName(FileStore.Data.Folder), StringComparison.Ordinal);
 
         Assert.Throws<ArgumentException>(() => FileStore.Data.WriteText(name, "text"));
+        Assert.False(FileStore.Data.Accepts(name));
     }
 
     [Fact]
-    public void A_write_is_on_the_disk_draft_by_draft_then_its_list_then_its_moves_and_the_folder_is_flushed_after_each()
+    public void A_write_is_on_the_disk_draft_by_draft_with_every_folder_of_its_drafts_then_its_list_then_its_moves()
     {
         using var scratch = new Scratch();
         var faults = new FaultyFiles();
@@ -37,7 +40,7 @@ public partial class StorageTests
         [
             "create User", "write User", "sync User", "create saves/Battle", "write saves/Battle", "sync saves/Battle",
             "create Item", "write Item", "sync Item", "create .replacing", "write .replacing", "sync .replacing",
-            "rename .replacing", "sync folder .",
+            "sync folder .", "sync folder saves", "rename .replacing", "sync folder .",
             "rename User", "rename saves/Battle", "rename Item", "sync folder .", "sync folder saves", "delete .replacing",
             "create User", "write User", "sync User", "rename User", "sync folder .",
         ];
@@ -48,7 +51,7 @@ public partial class StorageTests
     public void A_write_of_several_files_killed_at_any_step_leaves_all_old_or_all_new_wherever_the_folder_is_next_opened()
     {
         var steps = Killed(new FaultyFiles()).Faults.Count;
-        Assert.Equal(20, steps);
+        Assert.Equal(22, steps);
         for (var kill = 1; kill <= steps + 1; kill++)
             Assert.True(Killed(new FaultyFiles { KillAt = kill }).Found is "old" or "new", $"killed at step {kill}");
     }
@@ -107,7 +110,7 @@ public partial class StorageTests
     }
 
     [Fact]
-    public void A_full_disk_while_drafting_leaves_nothing_of_the_write_and_says_so_until_a_write_goes_through()
+    public void A_full_disk_while_drafting_leaves_nothing_of_the_write_and_says_so_until_that_file_is_written()
     {
         using var scratch = new Scratch();
         var faults = new FaultyFiles();
@@ -129,12 +132,16 @@ public partial class StorageTests
         Assert.Equal("old old held", Show(scratch.OnDisk(Names)));
         Assert.Equal("old held held", Show(Names.Select(store.ReadText)));
 
+        // Another file written, and the held one put in place, say nothing of the file that could not be drafted.
         (faults.IsFull, faults.Held) = (false, null);
         store.WriteText("Other", "room again");
         Wait(store, scratch.Time, seconds: 1);
-        Assert.Null(store.Trouble);
+        Assert.Equal(("User", Morning), (store.Trouble?.Name, store.Trouble?.Since));
         Assert.Equal("old held held", Show(scratch.OnDisk(Names)));
         Assert.Equal(["Item", "Other", "User", "saves/Battle"], scratch.Files());
+
+        store.WriteText("User", "room again");
+        Assert.Null(store.Trouble);
     }
 
     [Fact]
@@ -222,6 +229,78 @@ public partial class StorageTests
         var warning = Assert.Single(recovered);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(report, warning.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_damaged_draft_of_a_file_that_already_holds_what_its_list_says_is_cleared_and_the_file_keeps_its_place()
+    {
+        // A set that writes one file unchanged, killed once its list is in place; the unchanged file's draft is garbled on the disk.
+        using var scratch = new Scratch();
+        var store = scratch.Open(new FaultyFiles());
+        store.WriteAll(Files("old"));
+        var faults = new FaultyFiles
+        {
+            Keeps = (path, bytes) => path.Contains("Battle.", StringComparison.Ordinal) ? [.. bytes[..^1], (byte)'?'] : bytes,
+        };
+        faults.Asked = step => faults.KillAt = faults.KillAt == int.MaxValue && faults.Log is [.., (_, "rename", _)] ? step : faults.KillAt;
+        store.Operations = faults;
+        store.WriteAll(("User", Bytes("new")), ("saves/Battle", Bytes("old")), ("Item", Bytes("new")));
+        Assert.Single(Directory.GetFiles(Path.Combine(scratch.Folder, "saves"), "Battle.*.writing"));
+
+        var reopened = scratch.Reopen();
+        Assert.Equal("new old new", Show(scratch.OnDisk(Names)));
+        Assert.Equal(["Item", "User", "saves/Battle"], scratch.Files());
+        var finished = Assert.Single(reopened.Recovered);
+        Assert.Equal((LogLevel.Info, "FileStore, Finished a write that was cut short: User, Item."), (finished.Level, finished.Text));
+    }
+
+    [Fact]
+    public void A_waiting_write_answers_for_its_file_with_its_own_copy_until_a_removal_takes_it_away()
+    {
+        using var scratch = new Scratch();
+        var faults = new FaultyFiles { Held = "User" };
+        var store = scratch.Open(faults);
+        var buffer = Encoding.UTF8.GetBytes("new");
+        store.WriteBytes("User", buffer);
+        "old"u8.CopyTo(buffer);
+        Assert.True(store.Exists("User"));
+        Assert.Equal("new", store.ReadText("User"));
+
+        faults.Held = null;
+        Wait(store, scratch.Time, seconds: 1);
+        Assert.Equal("new", Show(scratch.OnDisk(["User"])));
+
+        // A removal while a write of the file waits leaves nothing of it to be put in place later, nor at the next opening.
+        faults.Held = "User";
+        store.WriteText("User", "newer");
+        store.Delete("User");
+        Assert.Equal((false, null), (store.Exists("User"), store.ReadText("User")));
+        faults.Held = null;
+        Wait(store, scratch.Time, seconds: 30);
+        Assert.Equal((false, null), (store.Exists("User"), scratch.Reopen().ReadText("User")));
+        Assert.Empty(scratch.Files());
+    }
+
+    [Fact]
+    public void A_removal_of_a_file_that_a_waiting_write_lists_killed_at_any_step_loses_none_of_that_write()
+    {
+        static (string Found, int Steps) Removal(int killAt)
+        {
+            using var scratch = new Scratch();
+            var store = scratch.Open(new FaultyFiles { Held = "User" });
+            store.WriteAll(("User", Bytes("new")), ("Item", Bytes("new")));
+            var faults = new FaultyFiles { Held = "User", KillAt = killAt };
+            store.Operations = faults;
+            store.Delete("Item");
+            var found = Show(scratch.Reopen().ReadText("User") is var user ? [user, File.Exists(Path.Combine(scratch.Folder, "Item")) ? "Item" : "gone"] : []);
+            Assert.DoesNotContain(scratch.Files(), name => name.StartsWith('.') || name.EndsWith(".writing", StringComparison.Ordinal));
+            return (found, faults.Count);
+        }
+
+        var steps = Removal(int.MaxValue).Steps;
+        Assert.Equal("new gone", Removal(int.MaxValue).Found);
+        for (var kill = 1; kill <= steps; kill++)
+            Assert.StartsWith("new ", Removal(kill).Found, StringComparison.Ordinal);
     }
 
     [Theory]

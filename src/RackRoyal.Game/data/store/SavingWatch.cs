@@ -3,25 +3,30 @@ using System.Text.RegularExpressions;
 namespace RackRoyal.Game.Data;
 
 /// <summary>
-/// Whether the player's progress reaches the disk: the log names each new trouble, and the player hears once that it has lasted,
-/// and once more when saving works again.
+/// Whether the files reach the disk: the log names each file's trouble once as it starts and once as it ends, and the player hears
+/// once that saving the progress has failed for a while, and once more when it works again.
 /// </summary>
 sealed partial class SavingWatch
 {
     // A moment's refusal, as a scanner gives, is retried and never worth a word to the player.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    // The tables whose last write failed, with its error, the first to fail first. The store's own trouble comes before them.
+    // The player's progress is in the tables alone. The kit's files, the advertisement configuration and the patches can be
+    // fetched or made again, and a table set aside as broken is only kept for a look: the player hears nothing of those.
+    static readonly HashSet<string> Progress = [.. Enum.GetNames<Tables>()];
+
+    // The tables whose last write failed, with its error, the first to fail first.
     readonly List<(string Name, string Error)> _failing = [];
 
-    (string Name, string Error)? _logged;
+    // The files whose trouble the log has named, with its error, and that it has not yet seen end.
+    readonly Dictionary<string, string> _logged = [];
+
     DateTimeOffset? _since;
     bool _told;
     Task _telling = Task.CompletedTask;
 
-    /// <summary>What is failing now, if anything: a file that the store cannot put in place, or a write that failed here.</summary>
-    public (string Name, string Error)? Trouble =>
-        FileStore.Data.Trouble is { } store ? (store.Name, store.Error) : _failing is [var first, ..] ? first : null;
+    /// <summary>Whether a file holds the player's progress, so that the player hears of its trouble.</summary>
+    public static bool HoldsProgress(string name) => Progress.Contains(name);
 
     /// <summary>Notes a write of these drafts that went through.</summary>
     public void Wrote(IReadOnlyList<(string Name, string Json)> drafts)
@@ -42,29 +47,76 @@ sealed partial class SavingWatch
         }
     }
 
-    /// <summary>Notes the trouble as it stands now; says what has changed.</summary>
+    /// <summary>Notes the troubles as they stand now, those of the store and the failed writes of the tables; says what has changed.</summary>
     public void Look()
     {
-        var now = Clock.Wall.GetUtcNow();
-        if (Trouble is not { } trouble)
+        var troubles = FileStore.Data.Troubles;
+
+        // Asked at every save tick: while nothing fails and nothing was failing, nothing is to be said.
+        if (troubles.Count == 0 && _failing.Count == 0 && _logged.Count == 0 && _since is null)
+            return;
+
+        var progress = false;
+        foreach (var trouble in troubles)
+            progress |= Note(trouble.Name, trouble.Error);
+        foreach (var (name, error) in _failing)
         {
-            if (_logged is not null)
-                AppLog.Info("DataBase, saving works again.");
+            // The store's word on a file comes first: two errors of one file would be logged by turns at every look.
+            if (!Names(troubles, name))
+                progress |= Note(name, error);
+        }
+
+        foreach (var name in _logged.Keys.Where(name => !Names(troubles, name) && !_failing.Exists(failing => failing.Name == name)).ToList())
+        {
+            _logged.Remove(name);
+            if (HoldsProgress(name))
+                AppLog.Info($"DataBase, saving {name} works again.");
+            else
+                AppLog.Info($"FileStore, writing {name} works again.");
+        }
+
+        var now = Clock.Wall.GetUtcNow();
+        if (!progress)
+        {
             if (_told)
                 Tell(LocalizeConstant.saving_works);
-            (_logged, _since, _told) = (null, null, false);
+            (_since, _told) = (null, false);
             return;
         }
 
-        if (_logged is not { } logged || logged.Name != trouble.Name || Gist(logged.Error) != Gist(trouble.Error))
-            AppLog.Error($"DataBase, saving {trouble.Name} failed. {trouble.Error}");
-        _logged = trouble;
         _since ??= now;
         if (!_told && now - _since > Patience)
         {
             _told = true;
             Tell(LocalizeConstant.saving_fails);
         }
+    }
+
+    static bool Names(IReadOnlyList<StoreTrouble> troubles, string name)
+    {
+        foreach (var trouble in troubles)
+        {
+            if (trouble.Name == name)
+                return true;
+        }
+
+        return false;
+    }
+
+    // Logs a file's trouble once as it starts, and again only if it turns into another; says whether the file holds progress.
+    bool Note(string name, string error)
+    {
+        if (!_logged.TryGetValue(name, out var logged) || Gist(logged) != Gist(error))
+        {
+            // Nothing of the player's is unsaved while only another file fails, and its owner says what it does without it.
+            if (HoldsProgress(name))
+                AppLog.Error($"DataBase, saving {name} failed. {error}");
+            else
+                AppLog.Warning($"FileStore, writing {name} failed. {error}");
+            _logged[name] = error;
+        }
+
+        return HoldsProgress(name);
     }
 
     // The same failure names a different draft at each try; what it says of the file is what counts.

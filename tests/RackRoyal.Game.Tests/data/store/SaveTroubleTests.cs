@@ -87,7 +87,48 @@ public class SaveTroubleTests
         game.Run(5);
         Assert.Equal((1, 1), (shown.Of(Failing), shown.Of(Working)));
         Assert.Equal(1, game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving Item failed", StringComparison.Ordinal)));
-        Assert.Equal(2, game.Host.Log.Count(entry => entry.Text == "DataBase, saving works again."));
+        Assert.Equal(2, game.Host.Log.Count(entry => entry.Text == "DataBase, saving Item works again."));
+    }
+
+    [Fact]
+    public void A_folder_that_refuses_files_that_hold_no_progress_is_logged_as_it_starts_and_ends_and_tells_the_player_nothing()
+    {
+        using var game = TestGame.Launch();
+        var shown = new Appearances(game, Failing, Working);
+        int Lines(string text) => game.Host.Log.Count(entry => entry.Text.StartsWith(text, StringComparison.Ordinal));
+
+        // Half a minute of play with the kit's folder refusing new files: the kit's user file is tried every second, while the
+        // tables, on their own turns, are written as ever.
+        FileStore.Data.Operations = new RefusingFolder(FileStore.Data.PathOf("kit"));
+        for (var second = 1; second <= 30; second++)
+        {
+            EventMgr.INSTANCE.user_set("second", second);
+            DataBase.Item.IncreaseCoin(1);
+            game.Run(1);
+        }
+
+        Assert.Equal((0, 0), (shown.Of(Failing), shown.Of(Working)));
+        Assert.Equal("kit/user.json", FileStore.Data.Trouble?.Name);
+        Assert.Equal(DataBase.Item.GetCoinCount(), Saved.Count(JsonNode.Parse(game.FileText("Item"))!, ItemType.COIN));
+
+        // A table that fails for a while meanwhile is told once, and so is its end, though the kit's file still fails.
+        Break(Fault.Full, "Item");
+        FileStore.Data.Operations = new RefusingFolder(FileStore.Data.PathOf("kit"), FileStore.Data.Operations);
+        DataBase.Item.IncreaseCoin(1);
+        game.Run(10);
+        FileStore.Data.Operations = new RefusingFolder(FileStore.Data.PathOf("kit"));
+        game.Run(5);
+        Assert.Equal((1, 1), (shown.Of(Failing), shown.Of(Working)));
+        game.ExpectError("DataBase, saving Item failed");
+
+        Release();
+        EventMgr.INSTANCE.user_set("second", 31);
+        game.Run(2);
+        Assert.Contains("\"second\": 31", File.ReadAllText(FileStore.Data.PathOf("kit/user.json")), StringComparison.Ordinal);
+        Assert.Null(FileStore.Data.Trouble);
+        Assert.Equal((1, 1), (Lines("FileStore, writing kit/user.json failed"), Lines("FileStore, writing kit/user.json works again.")));
+        Assert.Equal((1, 1), (Lines("DataBase, saving Item failed"), Lines("DataBase, saving Item works again.")));
+        Assert.Equal((1, 1), (shown.Of(Failing), shown.Of(Working)));
     }
 
     [Fact]
@@ -172,6 +213,20 @@ public class SaveTroubleTests
                 throw new IOException("No space left on device");
             base.Write(stream, bytes);
         }
+    }
+
+    /// <summary>A folder that refuses new files, as one made unchangeable does; the other files go on as the given operations do.</summary>
+    sealed class RefusingFolder(string folder, FileOperations? others = null) : FileOperations
+    {
+        readonly FileOperations _others = others ?? new FileOperations();
+
+        public override Stream Create(string path) => Path.GetDirectoryName(path) == folder
+            ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
+            : _others.Create(path);
+
+        public override void Write(Stream stream, ReadOnlySpan<byte> bytes) => _others.Write(stream, bytes);
+
+        public override void Move(string from, string to) => _others.Move(from, to);
     }
 
     /// <summary>How many times each of some texts came onto the screen.</summary>

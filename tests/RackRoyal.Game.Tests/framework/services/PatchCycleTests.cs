@@ -148,7 +148,11 @@ public sealed class PatchCycleTests : IDisposable
         _game.Run(1);
         Assert.Equal("b@2", File.ReadAllText(Path.Combine(patches, "b")));
         Assert.Null(FileStore.Data.Trouble);
-        _game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving patch/b failed", StringComparison.Ordinal));
+        // A patch holds nothing of the player's: its trouble is only a warning, once as it starts and once as it ends.
+        Assert.Equal(
+            (1, 1),
+            (_game.Host.Log.Count(entry => entry.Text.StartsWith("FileStore, writing patch/b failed", StringComparison.Ordinal)),
+            _game.Host.Log.Count(entry => entry.Text == "FileStore, writing patch/b works again.")));
     }
 
     [Fact]
@@ -264,8 +268,6 @@ public sealed class PatchCycleTests : IDisposable
                 .ToDictionary(file => Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(file.Key)), file => file.Value));
         }
 
-        // A refusal that lasts is logged as a saving trouble; whether one lasts long enough depends on where it falls.
-        game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving patch/", StringComparison.Ordinal));
         Dictionary<string, byte[]> found = [];
         game.Relaunch(() => game.UseFiles(files => found = Copies(files.Subfolder("patch").Folder)));
         game.WithData();
