@@ -11,9 +11,10 @@ sealed partial class SavingWatch
     // A moment's refusal, as a scanner gives, is retried and never worth a word to the player.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    // The player's progress is in the tables alone. The kit's files, the advertisement configuration and the patches can be
-    // fetched or made again, and a table set aside as broken is only kept for a look: the player hears nothing of those.
-    static readonly HashSet<string> Progress = [.. Enum.GetNames<Tables>()];
+    // What the game fetches or makes again: the patches and the advertisement configuration under them, the server's copies, the
+    // downloads under way, and a table set aside as broken, which is only kept for a look. The player hears nothing of those; every
+    // other file, the tables and the kit's record of play among them, holds something of the player's.
+    static readonly string[] Fetched = ["patch/", "remote/", "Temp/"];
 
     // The tables whose last write failed, with its error, the first to fail first.
     readonly List<(string Name, string Error)> _failing = [];
@@ -26,7 +27,8 @@ sealed partial class SavingWatch
     Task _telling = Task.CompletedTask;
 
     /// <summary>Whether a file holds the player's progress, so that the player hears of its trouble.</summary>
-    public static bool HoldsProgress(string name) => Progress.Contains(name);
+    public static bool HoldsProgress(string name) =>
+        !name.EndsWith(".broken", StringComparison.Ordinal) && !Array.Exists(Fetched, folder => name.StartsWith(folder, StringComparison.Ordinal));
 
     /// <summary>Notes a write of these drafts that went through.</summary>
     public void Wrote(IReadOnlyList<(string Name, string Json)> drafts)

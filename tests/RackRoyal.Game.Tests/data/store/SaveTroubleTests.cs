@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using CueSolo.NativeCore;
 using RackRoyal.Engine.Tests.Storage;
 
 namespace RackRoyal.Game.Tests.Data;
@@ -91,14 +92,14 @@ public class SaveTroubleTests
     }
 
     [Fact]
-    public void A_folder_that_refuses_files_that_hold_no_progress_is_logged_as_it_starts_and_ends_and_tells_the_player_nothing()
+    public void A_folder_that_refuses_its_files_for_half_a_minute_is_told_once_as_it_lasts_and_once_as_it_ends()
     {
         using var game = TestGame.Launch();
         var shown = new Appearances(game, Failing, Working);
         int Lines(string text) => game.Host.Log.Count(entry => entry.Text.StartsWith(text, StringComparison.Ordinal));
 
-        // Half a minute of play with the kit's folder refusing new files: the kit's user file is tried every second, while the
-        // tables, on their own turns, are written as ever.
+        // Half a minute of play with the kit's folder refusing new files: its record of the play is tried every second, while the
+        // tables, on their own turns, are written as ever. The trouble lasts until the kit's file is written, whatever else is.
         FileStore.Data.Operations = new RefusingFolder(FileStore.Data.PathOf("kit"));
         for (var second = 1; second <= 30; second++)
         {
@@ -107,28 +108,48 @@ public class SaveTroubleTests
             game.Run(1);
         }
 
-        Assert.Equal((0, 0), (shown.Of(Failing), shown.Of(Working)));
+        Assert.Equal((1, 0), (shown.Of(Failing), shown.Of(Working)));
         Assert.Equal("kit/user.json", FileStore.Data.Trouble?.Name);
         Assert.Equal(DataBase.Item.GetCoinCount(), Saved.Count(JsonNode.Parse(game.FileText("Item"))!, ItemType.COIN));
-
-        // A table that fails for a while meanwhile is told once, and so is its end, though the kit's file still fails.
-        Break(Fault.Full, "Item");
-        FileStore.Data.Operations = new RefusingFolder(FileStore.Data.PathOf("kit"), FileStore.Data.Operations);
-        DataBase.Item.IncreaseCoin(1);
-        game.Run(10);
-        FileStore.Data.Operations = new RefusingFolder(FileStore.Data.PathOf("kit"));
-        game.Run(5);
-        Assert.Equal((1, 1), (shown.Of(Failing), shown.Of(Working)));
-        game.ExpectError("DataBase, saving Item failed");
+        Assert.Equal((1, 0), (Lines("DataBase, saving kit/user.json failed"), Lines("DataBase, saving kit/user.json works again.")));
 
         Release();
         EventMgr.INSTANCE.user_set("second", 31);
         game.Run(2);
         Assert.Contains("\"second\": 31", File.ReadAllText(FileStore.Data.PathOf("kit/user.json")), StringComparison.Ordinal);
         Assert.Null(FileStore.Data.Trouble);
-        Assert.Equal((1, 1), (Lines("FileStore, writing kit/user.json failed"), Lines("FileStore, writing kit/user.json works again.")));
-        Assert.Equal((1, 1), (Lines("DataBase, saving Item failed"), Lines("DataBase, saving Item works again.")));
+        Assert.Equal((1, 1), (Lines("DataBase, saving kit/user.json failed"), Lines("DataBase, saving kit/user.json works again.")));
         Assert.Equal((1, 1), (shown.Of(Failing), shown.Of(Working)));
+        game.ExpectError("DataBase, saving kit/user.json failed");
+    }
+
+    [Fact]
+    public void A_file_that_holds_none_of_the_players_progress_is_only_logged_while_it_fails()
+    {
+        using var game = TestGame.Launch();
+        var shown = new Appearances(game, Failing, Working);
+        int Lines(string text) => game.Host.Log.Count(entry => entry.Text.StartsWith(text, StringComparison.Ordinal));
+
+        // The advertisement configuration, fetched anew at will, on a full disk for half a minute of play.
+        const string Configuration = $"patch/{AdHotFixManager.AD_CONFIG_PATH}ad_config.json";
+        FileStore.Data.Operations = new FullDisk(path => path.Contains("/patch/", StringComparison.Ordinal));
+        Assert.Throws<IOException>(() => FileStore.Data.WriteText(Configuration, "{}"));
+        for (var second = 1; second <= 30; second++)
+        {
+            DataBase.Item.IncreaseCoin(1);
+            game.Run(1);
+        }
+
+        Assert.Equal((0, 0), (shown.Of(Failing), shown.Of(Working)));
+        Assert.Equal(Configuration, FileStore.Data.Trouble?.Name);
+        Assert.Equal(1, Lines($"FileStore, writing {Configuration} failed"));
+
+        Release();
+        FileStore.Data.WriteText(Configuration, "{}");
+        game.Run(1);
+        Assert.Null(FileStore.Data.Trouble);
+        Assert.Equal((1, 1), (Lines($"FileStore, writing {Configuration} failed"), Lines($"FileStore, writing {Configuration} works again.")));
+        Assert.Equal((0, 0), (shown.Of(Failing), shown.Of(Working)));
     }
 
     [Fact]
