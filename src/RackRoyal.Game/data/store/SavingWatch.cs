@@ -63,9 +63,14 @@ sealed partial class SavingWatch
             progress |= Note(trouble.Name, trouble.Error);
         foreach (var (name, error) in _failing)
         {
-            // The store's word on a file comes first: two errors of one file would be logged by turns at every look.
-            if (!Names(troubles, name))
+            // The store's word on a file comes first: two errors of one file would be logged by turns at every look. And a set fails
+            // whole for the file that the store names, so the other tables of the set wait unsaved without a line of their own.
+            if (Names(troubles, name))
+                continue;
+            if (troubles.Count == 0)
                 progress |= Note(name, error);
+            else
+                progress |= HoldsProgress(name);
         }
 
         foreach (var name in _logged.Keys.Where(name => !Names(troubles, name) && !_failing.Exists(failing => failing.Name == name)).ToList())
