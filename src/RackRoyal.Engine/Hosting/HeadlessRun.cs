@@ -114,9 +114,21 @@ public class HeadlessRun : IDisposable
     public void Tap(INode node) => Tap(PointOf(node));
 
     /// <summary>Taps the topmost label that shows exactly this text.</summary>
-    public void Tap(string text) =>
-        Tap(ShownLabels().Where(shown => shown.Text == text).Select(shown => (Vector2?)shown.Point).LastOrDefault()
-            ?? throw new InvalidOperationException($"'{text}' is not on screen: {string.Join(" | ", Texts)}"));
+    public void Tap(string text) => Tap(PointOf(text));
+
+    /// <summary>Taps, and taps again <paramref name="gapSeconds"/> after letting go, counted in whole frames.</summary>
+    public void DoubleTap(Vector2 point, double gapSeconds = 0.04)
+    {
+        Tap(point);
+        Step(Math.Max(0, (long)(gapSeconds * Clock.FramesPerSecond) - 1));
+        Tap(point);
+    }
+
+    /// <inheritdoc cref="DoubleTap(Vector2, double)"/>
+    public void DoubleTap(INode node, double gapSeconds = 0.04) => DoubleTap(PointOf(node), gapSeconds);
+
+    /// <inheritdoc cref="DoubleTap(Vector2, double)"/>
+    public void DoubleTap(string text, double gapSeconds = 0.04) => DoubleTap(PointOf(text), gapSeconds);
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
@@ -178,6 +190,11 @@ public class HeadlessRun : IDisposable
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
+
+    /// <summary>Where the topmost label that shows exactly this text is.</summary>
+    public Vector2 PointOf(string text) =>
+        ShownLabels().Where(shown => shown.Text == text).Select(shown => (Vector2?)shown.Point).LastOrDefault()
+            ?? throw new InvalidOperationException($"'{text}' is not on screen: {string.Join(" | ", Texts)}");
 
     static bool IsVisible(SceneObject? node) => node is null || (node.Opacity > 0 && node.Scale != Vector2.Zero && IsVisible(node.Parent));
 

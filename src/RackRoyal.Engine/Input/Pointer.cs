@@ -3,6 +3,12 @@ namespace RackRoyal.Engine.Input;
 /// <summary>The one finger: finds what it touches, and turns its reports into presses, drags and clicks.</summary>
 public static class Pointer
 {
+    /// <summary>
+    /// How long a touch target that has just appeared, or just gone, keeps a touch from what it would otherwise do: about as long
+    /// as a hasty double tap takes.
+    /// </summary>
+    public const double SettleSeconds = 0.25;
+
     /// <summary>Where the finger is or was last, in screen units from the bottom left.</summary>
     public static Vector2 Position => Own.Position;
 

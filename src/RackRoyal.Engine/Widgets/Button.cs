@@ -1,12 +1,18 @@
 namespace RackRoyal.Engine.Widgets;
 
 /// <summary>Makes its rectangle tappable. It gives way when pressed, and greys when off.</summary>
+/// <remarks>
+/// For a moment after it appears it takes touches and does nothing with them: a hasty second tap meant for whatever was in its
+/// place must not land on it.
+/// </remarks>
 public sealed class Button : Component, IPressHandler, IClickHandler
 {
     const float Give = 0.07f;
 
     bool _interactable = true;
     bool _pressed;
+    bool _pressedTooSoon;
+    double _appeared = double.NegativeInfinity;
 
     public Button(Action? onClick = null) => Clicked += onClick;
 
@@ -25,15 +31,27 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     /// <summary>Whether the button keeps its look whatever happens to it, as a backdrop does.</summary>
     public bool Plain { get; init; }
 
-    public void OnPress(PointerEvent pointer) => _pressed = true;
+    /// <summary>Whether it has been in sight long enough to take a touch.</summary>
+    public bool IsSettled => Clock.Time - _appeared >= Pointer.SettleSeconds;
+
+    public void OnPress(PointerEvent pointer)
+    {
+        _pressedTooSoon = !IsSettled;
+        _pressed = !_pressedTooSoon;
+    }
 
     public void OnRelease(PointerEvent pointer) => _pressed = false;
 
     public void OnClick(PointerEvent pointer)
     {
-        if (_interactable)
+        // A touch that came down too soon stays ignored however long it is held.
+        var settled = IsSettled && !_pressedTooSoon;
+        _pressedTooSoon = false;
+        if (_interactable && settled)
             Clicked?.Invoke();
     }
+
+    protected override void OnEnable() => _appeared = Clock.Time;
 
     protected override void OnUpdate()
     {

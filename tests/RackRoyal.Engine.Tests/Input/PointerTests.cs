@@ -8,6 +8,9 @@ public class PointerTests
         using var stage = new TestStage();
         var taps = 0;
         stage.Show(new Button(() => taps++).Sized(100));
+        stage.Tap(TestStage.Centre);
+        Assert.Equal(0, taps);
+        stage.Run(Pointer.SettleSeconds);
 
         stage.Host.Touch(TouchPhase.Down, TestStage.Centre);
         stage.Touch(TouchPhase.Up, TestStage.Centre);
@@ -30,6 +33,7 @@ public class PointerTests
         Stage.Spawn(new Button(() => taps.Add("near")).With(new TouchArea { Radius = 1 }).AtDepth(-1));
         Stage.Spawn(new Button(() => taps.Add("far")).With(new TouchArea { Polygon = [new(-5, -5), new(5, -5), new(0, 5)] }));
         stage.Show(new Button(() => taps.Add("widget")).Sized(20));
+        stage.Run(Pointer.SettleSeconds);
 
         stage.Tap(TestStage.Centre);
         Stage.Find<Canvas>()!.TakesInput = false;
@@ -48,6 +52,7 @@ public class PointerTests
         var button = new Button(() => taps++).Sized(300);
         var content = Tree.Group("Content", button).Sized(400, 1000);
         stage.Show(new ScrollView { Content = content }.With(new Mask()).Sized(400).Holding(content));
+        stage.Run(Pointer.SettleSeconds);
 
         stage.Drag(TestStage.Centre, TestStage.Centre + new Vector2(3, 3));
         stage.Drag(TestStage.Centre, TestStage.Centre - new Vector2(0, 600));

@@ -102,7 +102,7 @@ public sealed class AdTests : IDisposable
         _game.Tap(new Vector2(684, 64));
         Assert.True(_game.IsAdShowing);
 
-        _game.Run(0.1);
+        _game.Run(0.1 + Pointer.SettleSeconds);
         _game.Tap(new Vector2(684, 64));
         Assert.Equal([.. Shown, ON_AD_CLOSED], first);
         Assert.Equal([ON_AD_SHOW_FAILED], second);

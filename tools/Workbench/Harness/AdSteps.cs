@@ -30,9 +30,10 @@ public static class AdSteps
         }
     }
 
+    /// <summary>Where the advertisement's close button is, once it has been there long enough to take a tap.</summary>
     static Vector2? CloseButtonOf(HeadlessRun game)
     {
         using (game.Kit.Overlay!.Enter())
-            return Stage.Find("CloseAd") is { } button ? HeadlessRun.PointOf(button) : null;
+            return Stage.Find("CloseAd") is { } close && close.Get<Button>() is { IsSettled: true } ? HeadlessRun.PointOf(close) : null;
     }
 }

@@ -17,7 +17,7 @@ public class DialogTests
             collect,
             Buttons.Link("NoThanks", () => taps.Add("no")));
         Stage.Find<Canvas>()!.Holding(behind, dialog);
-        game.Step();
+        game.Run(Pointer.SettleSeconds);
 
         game.Tap(behind);
         game.Tap("Collect");

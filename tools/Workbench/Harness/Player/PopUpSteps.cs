@@ -18,7 +18,7 @@ public static class PopUpSteps
         }
 
         var buttons = UIRoot.Instance.popupLayer.GetAll<Button>().Select(WayPast)
-            .Where(button => button.IsRunning && button.Interactable && HeadlessRun.CanTouch(button))
+            .Where(button => button.IsRunning && button.Interactable && button.IsSettled && HeadlessRun.CanTouch(button))
             .ToList();
         var wayOut = WaysOut.SelectMany(name => buttons.Where(button => button.Node.Name.StartsWith(name, StringComparison.Ordinal)));
         if (wayOut.FirstOrDefault() is { } chosen)

@@ -63,6 +63,11 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     public void Close()
     {
+        // Gone at once or shrinking, a pop-up still takes the touches on it for a moment: the tap after the one that closed it is
+        // meant for it, not for what lies beneath.
+        if (config.ViewType == ViewType.Popup && _trans.Parent == Layer)
+            TouchShield.Over(_trans);
+
         if (_rootNode is null)
         {
             Park();
@@ -70,7 +75,6 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
         }
 
         _openTween?.Kill(complete: true);
-        _rootNode.IgnoresTouches = true;
         _closeTween = _rootNode.ScaleTo(ShrunkScale, AnimTime).Eased(Ease.InSine).OnComplete(Park);
     }
 
@@ -99,7 +103,6 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     void Park()
     {
-        _rootNode?.IgnoresTouches = false;
         _trans.SetParent(UIRoot.Instance.uiCache);
         Comp.__Close__();
     }

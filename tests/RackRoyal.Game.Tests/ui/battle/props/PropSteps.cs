@@ -9,7 +9,11 @@ public static class PropSteps
         public BattlePropItem OnBar(PropType type)
         {
             if (!Stage.FindAll<BattlePropItem>().Exists(item => item.propType == type))
+            {
                 EventBus.Publish(BusEventConstant.UIBattleRefreshPropList, type);
+                game.Run(Pointer.SettleSeconds);
+            }
+
             game.Step();
             return Stage.FindAll<BattlePropItem>().Single(item => item.propType == type);
         }

@@ -32,6 +32,7 @@ public class BattlePanelTests
         game.Tap(Panel.pauseButton);
         game.Run(0.4);
         game.Tap("Continue");
+        game.Run(Pointer.SettleSeconds);
         Assert.True(game.MustCallPocket);
     }
 

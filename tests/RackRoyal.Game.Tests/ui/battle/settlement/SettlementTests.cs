@@ -79,6 +79,7 @@ public sealed class SettlementTests : IDisposable
         _game.Run(0.5);
         Assert.True(UIController.IsOpen(ViewId.GetGoldView));
         UIController.Close(ViewId.GetGoldView);
+        _game.Run(Pointer.SettleSeconds);
 
         _game.SetCoins(Fee);
         _game.Tap(first.Btns[0]);

@@ -155,7 +155,9 @@ public class HomeMapTests
         var normal = DataBase.Battle.GetMapLevelRecordByLevelIndex(10);
         var boss = game.UnlockBoss();
 
-        game.Tap(Place<BossLevelItem>(button => button.Init(10)));
+        var bossButton = Place<BossLevelItem>(button => button.Init(10));
+        game.Run(Pointer.SettleSeconds);
+        game.Tap(bossButton);
         game.Run(0.5);
         game.Tap("Play");
         var settlement = Assert.IsType<BossSettlementView>(game.WinToSettlement());
@@ -181,10 +183,12 @@ public class HomeMapTests
 
         var record = game.Await(DataBase.Battle.GetRewardMapModel(5))!;
         var item = Place<RewardLevelItem>(button => button.Init(5));
+        game.Run(Pointer.SettleSeconds);
         game.Tap(item);
         Assert.False(GameManager.Instance.IsStartingLevel);
 
         item.UnlockLevel();
+        game.Run(Pointer.SettleSeconds);
         game.Tap(item);
         game.Tap(item);
         game.RunUntil(() => BattleFactory.currentBattle is not null && !GameManager.Instance.IsStartingLevel);

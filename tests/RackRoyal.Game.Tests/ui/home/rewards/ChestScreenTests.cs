@@ -42,6 +42,7 @@ public class ChestScreenTests
         ChestSystem.Instance.UpdateProgressData(3, 1, default);
         ChestSystem.Instance.Init(bar);
         Assert.Equal(("6/9", 6f / 9), (bar.ProgressText.Text, bar.ProgressImage.FillAmount));
+        game.Run(Pointer.SettleSeconds);
         game.Press<ChestProgress>();
         Assert.Contains(game.Texts, text => text.StartsWith("Win 9 stars", StringComparison.Ordinal));
         game.Press("Continue");
@@ -56,6 +57,7 @@ public class ChestScreenTests
 
         // A chest with nothing left in it counts nothing.
         Assert.False(count.Node.IsLive, $"The badge shows '{count.Text}' on the empty chest.");
+        game.Run(Pointer.SettleSeconds);
         game.Tap("Continue");
         game.RunUntil(() => opening.IsDone);
 

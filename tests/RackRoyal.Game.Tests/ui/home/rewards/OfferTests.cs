@@ -150,6 +150,7 @@ public class OfferTests
             if (stars > 0)
                 game.Tap(prompt.starList[stars - 1]);
             game.Tap(stars > 0 ? "Rate" : "Later");
+            game.Run(Pointer.SettleSeconds);
         }
 
         Assert.Equal(expected, asked);

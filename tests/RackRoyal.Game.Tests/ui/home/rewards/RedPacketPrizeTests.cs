@@ -63,7 +63,7 @@ public class RedPacketPrizeTests
             case Prize.DeveloperCoins:
                 game.Press<HomeSettingBtn>();
                 Stage.Find<SettingView>()!.OnBackDoorGetClick();
-                game.Step();
+                game.Run(Pointer.SettleSeconds);
                 game.Tap("+1000 coins");
                 game.TapClose();
                 game.Run(0.4);

@@ -57,7 +57,7 @@ public class SettingsTests
 
         if (!VersionUtil.isDebugVersion)
             Stage.Find<SettingView>()!.OnBackDoorGetClick();
-        game.Step();
+        game.Run(Pointer.SettleSeconds);
         game.Tap("+1000 coins");
         game.Tap("跳过广告:关");
         game.Tap("Red-packet mode");

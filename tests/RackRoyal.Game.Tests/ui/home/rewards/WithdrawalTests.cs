@@ -52,6 +52,7 @@ public class WithdrawalTests
         game.Press<HomeAvatarButton>();
         game.Tap(Rows[0].withdrawButton);
         game.Tap(Rows[1].withdrawButton);
+        game.Run(Pointer.SettleSeconds);
         var (first, second) = (Ahead(1), Ahead(2));
 
         game.Tap(Rows[0].queueUpButton);
