@@ -109,4 +109,46 @@ public class ControlsTests
         game.Miss();
         Assert.Equal((Vector2.Zero, Vector3.Zero), (button.spinDot.Position, game.Cue.currentShotInfo.Spin));
     }
+
+    // A table drawn or not, the lettering of the hint looks the same: no ball, rail or cloth shows in or through it.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("zh-CN", true)]
+    [InlineData("es", false)]
+    [InlineData("es", true)]
+    public void The_spin_hint_stands_clear_of_every_ball_and_rail_of_the_table(string language, bool leftHanded)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(9, 1, 2), () => DataBase.System.IsOperateAreaInLeft = leftHanded);
+        Localiser.LanguageCode = language;
+        game.Await(UIController.Open(ViewId.SpinView, new SpinViewModel()));
+        game.Run(0.5);
+        var hint = Stage.Find(SpinView.HintName)!.Get<Label>()!;
+        var box = Drawn.Box(hint);
+
+        using var withTable = SKBitmap.FromImage(game.Host.Picture());
+        game.Battle.physicScene.Node.Active = false;
+        using var withoutTable = SKBitmap.FromImage(game.Host.Picture());
+
+        var (left, top, right, bottom) = ((int)box.Min.X, (int)box.Min.Y, (int)MathF.Ceiling(box.Max.X), (int)MathF.Ceiling(box.Max.Y));
+        var showing = Enumerable.Range(left, right - left).SelectMany(x => Enumerable.Range(top, bottom - top).Select(y => (x, y)))
+            .Count(pixel => withTable.GetPixel(pixel.x, pixel.y) != withoutTable.GetPixel(pixel.x, pixel.y));
+        Assert.True(showing == 0, $"'{hint.Text}' at {box} shows the table in {showing} of its pixels.");
+    }
+
+    [Fact]
+    public void A_tap_on_the_spin_panel_beside_the_ball_chooses_nothing_and_a_tap_beyond_it_closes_the_picker()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        game.Await(UIController.Open(ViewId.SpinView, new SpinViewModel { spin = new Vector2(0.3f, 0.4f) }));
+        game.Run(0.5);
+
+        game.Tap(Stage.Find(SpinView.HintName)!);
+        game.Run(0.3);
+        Assert.True(UIController.IsOpen(ViewId.SpinView));
+
+        game.Tap(new Vector2(375, 1250));
+        game.Run(0.5);
+        Assert.False(UIController.IsOpen(ViewId.SpinView));
+        Assert.Equal(new Vector3(0.3f, 0.4f, 0), game.Cue.currentShotInfo.Spin);
+    }
 }
