@@ -135,7 +135,8 @@ public sealed class BattleLuckyShot : BattleLogicBase
     {
     }
 
-    // The player reads the verdict beside ball 1 first; a table left meanwhile takes the wait with it, and its end shows the prize.
+    // The player reads the verdict beside ball 1 first. A table left meanwhile ends the wait, and its disposal shows the prize on the
+    // counters.
     async Task OpenPrizeAfterPraise(LuckyShotGetRewardViewModel prize)
     {
         await Wait.Seconds(PraiseSeconds, physicScene);
