@@ -22,6 +22,9 @@ public sealed class BattleLuckyShot : BattleLogicBase
     /// <summary>The seconds from a free play to the next.</summary>
     public const long LUCKY_SHOT_CD = 86400;
 
+    /// <summary>The seconds for which the verdict has the table to itself, before the prize dims it.</summary>
+    public const float PraiseSeconds = 1.3f;
+
     static readonly Tier Outside = new(REWARDTYPE_NONE, float.PositiveInfinity, "So Close!");
 
     static readonly Tier[] Tiers =
@@ -71,7 +74,7 @@ public sealed class BattleLuckyShot : BattleLogicBase
         if (reached.Id != prize.rewardType)
             AppLog.Warning(Invariant($"BattleLuckyShot, ball 1 came to rest in tier {reached.Id}, but the shot paid tier {prize.rewardType}."));
         EventBus.Publish(BusEventConstant.UIBattleShootResult, Verdict(prize.rewardType));
-        UIController.Open(ViewId.LuckyShotGetRewardPopView, prize).Forget();
+        OpenPrizeAfterPraise(prize).Forget();
     }
 
     public override Task Dispose()
@@ -130,6 +133,14 @@ public sealed class BattleLuckyShot : BattleLogicBase
 
     protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)
     {
+    }
+
+    // The player reads the verdict beside ball 1 first. A table left meanwhile ends the wait, and its disposal shows the prize on the
+    // counters.
+    async Task OpenPrizeAfterPraise(LuckyShotGetRewardViewModel prize)
+    {
+        await Wait.Seconds(PraiseSeconds, physicScene);
+        await UIController.Open(ViewId.LuckyShotGetRewardPopView, prize);
     }
 
     static string Verdict(int tier) => Tiers.FirstOrDefault(ring => ring.Id == tier, Outside).Verdict;

@@ -6,6 +6,8 @@ public sealed class SpinView : ViewComp, IPressHandler, IDragHandler
     const float radiu = 200;
     const float CloseDelay = 0.15f;
 
+    public const string HintName = "Hint";
+
     public SceneObject aimDot = null!;
     public SceneObject ball = null!;
 
@@ -23,6 +25,10 @@ public sealed class SpinView : ViewComp, IPressHandler, IDragHandler
 
     public void OnPress(PointerEvent pointer)
     {
+        // The panel around the ball is only its frame.
+        if (!StartedOnBall(pointer))
+            return;
+
         var spin = pointer.LocalTo(ball) / radiu;
         spin /= Math.Max(1, spin.Length());
         SetSpinPoint(spin.X, spin.Y);
@@ -30,15 +36,19 @@ public sealed class SpinView : ViewComp, IPressHandler, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        // A finger that came down on the backdrop is on its way to closing the picker.
-        if (ball.Get<TouchArea>()!.ContainsWorld(pointer.Camera.ScreenToWorld(pointer.PressPosition)))
+        // A finger that came down elsewhere chooses nothing by passing over the ball.
+        if (StartedOnBall(pointer))
         {
             OnPress(pointer);
             PublishSpin();
         }
     }
 
-    public void OnRelease(PointerEvent pointer) => _closing ??= Tween.After(this, CloseDelay, Close);
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (StartedOnBall(pointer))
+            _closing ??= Tween.After(this, CloseDelay, Close);
+    }
 
     protected override void OnOpen()
     {
@@ -53,19 +63,19 @@ public sealed class SpinView : ViewComp, IPressHandler, IDragHandler
         _closing?.Kill();
     }
 
+    // The hint stands on the panel under the ball, so that it never lies across a ball or a rail of the table below, whatever the
+    // layout and however long the language makes it.
     [Template(nameof(SpinView))]
     static SceneObject Build(SpinView view)
     {
         view.aimDot = Icons.Of("Battle/spin_dot", 72).Node;
         view.ball = Icons.Of("Battle/spin_ball", 490).With(new TouchArea { Radius = 270 })
             .Holding(Icons.Of("Battle/spin_guides", 490), view.aimDot).Node;
-        var picker = Tree.Group(
-            Dialog.RootName,
-            view.ball,
-            Labels.Ribbon("Spin_Title", Tone.Blue).At(0, 340),
-            Labels.Paragraph("Spin_Hint", width: 600).At(0, -310));
-        return Tree.Group("", Dialog.Backdrop(view.OnBackgroundClick), picker).Stretched();
+        var picker = Dialog.Panel(Labels.Ribbon("Spin_Title", Tone.Blue), null, view.ball, Labels.Paragraph("Spin_Hint").Named(HintName));
+        return Tree.Group("", Dialog.Backdrop(view.OnBackgroundClick), Tree.Group(Dialog.RootName, picker)).Stretched();
     }
+
+    bool StartedOnBall(PointerEvent pointer) => ball.Get<TouchArea>()!.ContainsWorld(pointer.Camera.ScreenToWorld(pointer.PressPosition));
 
     void PublishSpin() => EventBus.Publish(BusEventConstant.UIBattleSpinChange, currentSpin);
 }

@@ -14,9 +14,13 @@ public partial class LuckyShotBattlePanel
         panel.spinButton = SpinButton.Build(panel.OnSpinButtonClick),
         panel.resultText = BuildVerdict().Hidden()).Stretched();
 
+    // It springs up, stays for a moment and fades, all before the prize dims the table.
     static Label BuildVerdict()
     {
         var verdict = Labels.Text("", Theme.Outlined(72), 500);
-        return verdict.Playing(() => verdict.Scaled(0.3f).ScaleTo(1, 0.35f).Eased(Ease.OutBack));
+        return verdict.Playing(() => Tween.Sequence(verdict)
+            .Then(verdict.Faded(1).Scaled(0.3f).ScaleTo(1, VerdictPopSeconds).Eased(Ease.OutBack))
+            .Wait(BattleLuckyShot.PraiseSeconds - VerdictPopSeconds - VerdictFadeSeconds)
+            .Then(verdict.FadeTo(0, VerdictFadeSeconds)));
     }
 }

@@ -12,7 +12,15 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
     public Label resultText = null!;
     public LuckyPrizeList prizes = null!;
 
-    const float VerdictFromMiddle = 9;
+    const float VerdictPopSeconds = 0.35f;
+    const float VerdictFadeSeconds = 0.3f;
+
+    /// <summary>Between the verdict and the ball it speaks of, and between the verdict and the screen's edge.</summary>
+    const float VerdictGap = 12;
+    const float VerdictMargin = 16;
+
+    /// <summary>The outer edge of the table's frame, in table units.</summary>
+    const float TableFrameTop = 14.7f;
 
     BattleLogicBase _battle = null!;
     bool _gameStart;
@@ -137,12 +145,20 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
 
     void OnCueAimAbleChange(bool aimAble) => onWhiteBallPosValidchange(_battle.physicScene.WhiteBall.IsPositionValid);
 
-    // On the cloth at the other end of the table from the rings, centred on it: clear of its rails, of the prize over its middle,
-    // and of the rings where the ball has stopped.
+    // Beside ball 1, or the pocket that took it: above it unless that would leave the table's frame, and wholly on the screen.
     void GetShootResult(string verdict)
     {
         resultText.Shown().Term = verdict;
-        var ringsAreHigh = _battle.physicScene.table.rings!.Centre.Y > 0;
-        resultText.Node.WorldPosition = CameraManager.TableToUi(new Vector2(0, ringsAreHigh ? -VerdictFromMiddle : VerdictFromMiddle));
+        var one = _battle.physicScene.balls.First(candidate => candidate.ballId == 1);
+        var ball = one.state == BallState.IntoHole && one.intoPocket is { } pocket ? pocket.Node.WorldPosition : one.body.Position.XY;
+        var screen = resultText.Node.Parent!;
+        var (centre, size) = (OnScreen(ball), resultText.NaturalSize);
+        var lift = Vector2.Distance(centre, OnScreen(ball + new Vector2(0, PhysicConfig.BALL_RADIU))) + VerdictGap + (size.Y / 2);
+        var y = centre.Y + lift + (size.Y / 2) <= OnScreen(new Vector2(0, TableFrameTop)).Y ? centre.Y + lift : centre.Y - lift;
+        var room = screen.Rect.Width / 2 - VerdictMargin - (size.X / 2);
+        var x = Math.Clamp(centre.X, screen.Rect.Centre.X - room, screen.Rect.Centre.X + room);
+        resultText.Node.WorldPosition = screen.ToWorld(new Vector2(x, y));
+
+        Vector2 OnScreen(Vector2 onTable) => screen.ToLocal(CameraManager.TableToUi(onTable));
     }
 }

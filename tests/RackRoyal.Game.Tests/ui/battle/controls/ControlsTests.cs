@@ -1,3 +1,5 @@
+using RackRoyal.Game.Tests.Rewards;
+
 namespace RackRoyal.Game.Tests.Battles;
 
 public class ControlsTests
@@ -108,5 +110,92 @@ public class ControlsTests
 
         game.Miss();
         Assert.Equal((Vector2.Zero, Vector3.Zero), (button.spinDot.Position, game.Cue.currentShotInfo.Spin));
+    }
+
+    // A table drawn or not, the lettering of the hint looks the same: no ball, rail or cloth shows in or through it.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("zh-CN", true)]
+    [InlineData("es", false)]
+    [InlineData("es", true)]
+    public void The_spin_hint_stands_clear_of_every_ball_and_rail_of_the_table(string language, bool leftHanded)
+    {
+        using var game = TestGame.Playing(Layouts.Targets(9, 1, 2), () => DataBase.System.IsOperateAreaInLeft = leftHanded);
+        Localiser.LanguageCode = language;
+        game.Await(UIController.Open(ViewId.SpinView, new SpinViewModel()));
+        game.Run(0.5);
+        var hint = Stage.Find(SpinView.HintName)!.Get<Label>()!;
+        var box = Drawn.Box(hint);
+
+        using var withTable = SKBitmap.FromImage(game.Host.Picture());
+        game.Battle.physicScene.Node.Active = false;
+        using var withoutTable = SKBitmap.FromImage(game.Host.Picture());
+
+        var (left, top, right, bottom) = ((int)box.Min.X, (int)box.Min.Y, (int)MathF.Ceiling(box.Max.X), (int)MathF.Ceiling(box.Max.Y));
+        var showing = Enumerable.Range(left, right - left).SelectMany(x => Enumerable.Range(top, bottom - top).Select(y => (x, y)))
+            .Count(pixel => withTable.GetPixel(pixel.x, pixel.y) != withoutTable.GetPixel(pixel.x, pixel.y));
+        Assert.True(showing == 0, $"'{hint.Text}' at {box} shows the table in {showing} of its pixels.");
+    }
+
+    [Fact]
+    public void A_tap_on_the_spin_panel_beside_the_ball_chooses_nothing_and_a_tap_beyond_it_closes_the_picker()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(2, 1, 2));
+        game.Await(UIController.Open(ViewId.SpinView, new SpinViewModel { spin = new Vector2(0.3f, 0.4f) }));
+        game.Run(0.5);
+
+        game.Tap(Stage.Find(SpinView.HintName)!);
+        game.Run(0.3);
+        Assert.True(UIController.IsOpen(ViewId.SpinView));
+
+        game.Tap(new Vector2(375, 1250));
+        game.Run(0.5);
+        Assert.False(UIController.IsOpen(ViewId.SpinView));
+        Assert.Equal(new Vector3(0.3f, 0.4f, 0), game.Cue.currentShotInfo.Spin);
+    }
+
+    // The cue laid across the power slider's groove, and across the fine-aim wheel: where they meet, the picture is the same with the
+    // cue as without it.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Every_control_is_drawn_above_the_cue(bool luckyShot, bool leftHanded)
+    {
+        using var game = luckyShot ? TestGame.AtLuckyShot(Hand) : TestGame.Playing(Layouts.Targets(2, 1, 2), Hand);
+        if (luckyShot)
+            Stage.Find<LuckyShotStartPopView>()!.OnPlayClick();
+        game.RunUntil(() => game.CanShoot);
+        game.Run(0.5);
+        game.Battle.physicScene.UpdateWhiteBallPos(new Vector3(0, -9, 0));
+
+        var slider = Stage.Find<PowerSlider>()!;
+        Rect[] controls = [Inside(Drawn.Box(slider.fillRtf), 8, 40), Inside(Drawn.Box(Stage.Find<DegreeRotate>()!.image), 40, 8)];
+        foreach (var control in controls)
+        {
+            var (ball, across) = (game.Battle.physicScene.WhiteBallPos.XY, CameraManager.main.ScreenToWorld(Screen.FlipY(control.Centre)));
+            game.Cue.SetShotInfo(new ShotInfo(Vector3.Normalize((ball - across).XY0), Vector2.Zero, 1));
+            game.Cue.ShowCue(false);
+            using var withCue = SKBitmap.FromImage(game.Host.Picture());
+            game.Cue.HideCue(false);
+            using var withoutCue = SKBitmap.FromImage(game.Host.Picture());
+
+            Assert.True(Differing(withCue, withoutCue, new Rect(Vector2.Zero, Screen.Size)) > 0, "The cue is not drawn at all.");
+            var showing = Differing(withCue, withoutCue, control);
+            Assert.True(showing == 0, $"The cue shows in {showing} pixels of the control at {control}.");
+        }
+
+        void Hand() => DataBase.System.IsOperateAreaInLeft = leftHanded;
+    }
+
+    static Rect Inside(Rect box, float x, float y) => new(box.Min + new Vector2(x, y), box.Size - new Vector2(2 * x, 2 * y));
+
+    static int Differing(SKBitmap one, SKBitmap other, Rect within)
+    {
+        var (left, top) = ((int)MathF.Ceiling(within.Min.X), (int)MathF.Ceiling(within.Min.Y));
+        var (right, bottom) = ((int)within.Max.X, (int)within.Max.Y);
+        return Enumerable.Range(left, right - left).SelectMany(x => Enumerable.Range(top, bottom - top).Select(y => (x, y)))
+            .Count(pixel => one.GetPixel(pixel.x, pixel.y) != other.GetPixel(pixel.x, pixel.y));
     }
 }

@@ -4,9 +4,6 @@ namespace RackRoyal.Game.Tests;
 
 public class LuckyShotTests
 {
-    // The faces of the cushions, in table units.
-    static readonly Vector2 Cushions = new(6.7f, 13.4f);
-
     static int Coins => DataBase.Item.GetCoinCount();
 
     static DefaultConfigModel Tuning => Config.GetDefConfModel();
@@ -60,52 +57,56 @@ public class LuckyShotTests
         using var game = TestGame.AtLuckyShot(() => DataBase.User.UpdateLuckyShotGetRewardList(collected));
         var before = Coins;
         game.Tap("Play for free");
-        game.StopBallAt(distance);
+        game.SetBallAt(distance);
+        game.NudgeCueBall();
+        game.RunUntil(() => game.Texts.Contains(verdict));
+        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
 
-        Assert.Contains(verdict, game.Texts);
         Assert.Contains($"+{coins + cash}", game.Texts);
         game.Restart();
         Assert.Equal((before + coins, cash), (Coins, DataBase.Item.GetCashCount()));
     }
 
+    // Ball 1 in the middle of the cloth, against the far end's rail (where there is no room above it), and against a side rail.
     [Theory]
-    [InlineData(false, "en")]
-    [InlineData(true, "es")]
-    [InlineData(false, "zh-CN")]
-    public void The_verdict_stands_on_the_cloth_clear_of_the_rails_the_rings_and_the_prize(bool leftHanded, string language)
+    [InlineData(false, "en", 2, 9)]
+    [InlineData(true, "es", -2.5f, 12.9f)]
+    [InlineData(false, "zh-CN", 6.1f, -4)]
+    [InlineData(true, "en", 5.2f, 12.9f)]
+    [InlineData(false, "es", -5.2f, -12.9f)]
+    public void The_verdict_stands_beside_ball_1_until_the_prize_dims_the_table(bool leftHanded, string language, float x, float y)
     {
         using var game = TestGame.AtLuckyShot(() => DataBase.System.IsOperateAreaInLeft = leftHanded);
         Localiser.LanguageCode = language;
-        var (verdict, sides) = (Stage.Find<LuckyShotBattlePanel>()!.resultText, new HashSet<bool>());
-        for (var table = 0; table < 8 && sides.Count < 2; table++)
-        {
-            Stage.Find<LuckyShotStartPopView>()!.OnPlayClick();
-            if (table > 0)
-                game.WatchAd();
-            game.StopBallAt(0.8f);
-            game.Run(0.5);
+        var verdict = Stage.Find<LuckyShotBattlePanel>()!.resultText;
+        Stage.Find<LuckyShotStartPopView>()!.OnPlayClick();
+        game.RunUntil(() => game.CanShoot);
+        game.Ball(1).MoveTo(new Vector3(x, y, 0));
+        game.NudgeCueBall();
+        game.RunUntil(() => verdict.Node.Active);
+        game.Run(0.4);
 
-            var (centre, reach) = (game.Rings.Centre.XY, BattleLuckyShot.WHITE_RADIUS + PhysicConfig.BALL_RADIU);
-            var (cloth, rings) = (OnScreen(-Cushions, Cushions), OnScreen(centre - new Vector2(reach), centre + new Vector2(reach)));
-            var prizeView = Stage.Find<LuckyShotGetRewardPopView>()!;
-            var (box, prize) = (Drawn.Box(verdict), Drawn.Box(prizeView.Node.Find(Dialog.RootName)!.Children[0]));
-            var within = box.Min.X > cloth.Min.X && box.Max.X < cloth.Max.X && box.Min.Y > cloth.Min.Y && box.Max.Y < cloth.Max.Y;
-            Assert.True(within, $"'{verdict.Text}' at {box}, the cloth at {cloth}.");
-            var covering = Drawn.Overlap(box, rings) || Drawn.Overlap(box, prize);
-            Assert.False(covering, $"'{verdict.Text}' at {box}, the rings at {rings}, the prize at {prize}.");
-            sides.Add(centre.Y > 0);
-            prizeView.OnCollectClick();
-            game.WaitFor(ViewId.LuckyShotStartPopView);
+        var (box, ball) = (Drawn.Box(verdict), OnScreen(game.Ball(1).body.Position.XY));
+        var radius = Vector2.Distance(ball, OnScreen(game.Ball(1).body.Position.XY + new Vector2(0, 0.5f)));
+        var gap = Vector2.Distance(ball, Vector2.Clamp(ball, box.Min, box.Max)) - radius;
+        var beside = gap is >= 0 and <= 30 && ball.X >= box.Min.X && ball.X <= box.Max.X;
+        Assert.True(beside, $"'{verdict.Text}' at {box}, ball 1 at {ball}, {gap} from its edge.");
+        Assert.True(Drawn.OnScreen(box), $"'{verdict.Text}' at {box}.");
+
+        // From the verdict until the prize has stood open for a second.
+        var (underTheDim, dimmedFor) = (0, 0);
+        while (dimmedFor < 60)
+        {
+            game.Step();
+            var dimmed = UIController.IsOpen(ViewId.LuckyShotGetRewardPopView);
+            dimmedFor += dimmed ? 1 : 0;
+            underTheDim += dimmed && verdict.Node.Active && verdict.Node.Opacity > 0 ? 1 : 0;
         }
 
-        Assert.Equal(2, sides.Count);
+        Assert.Equal(0, underTheDim);
     }
 
-    static Rect OnScreen(Vector2 low, Vector2 high)
-    {
-        var (one, other) = (Screen.FlipY(CameraManager.main.WorldToScreen(low)), Screen.FlipY(CameraManager.main.WorldToScreen(high)));
-        return new Rect(Vector2.Min(one, other), Vector2.Abs(one - other));
-    }
+    static Vector2 OnScreen(Vector2 onTable) => Screen.FlipY(CameraManager.main.WorldToScreen(onTable));
 
     [Fact]
     public void The_ring_paid_as_the_shot_is_taken_is_the_ring_that_ball_1_reaches()
@@ -168,10 +169,9 @@ public class LuckyShotTests
                 ball.body.Position = game.Rings.Centre with { Z = ball.body.Position.Z };
         });
         game.Shoot(new PlannedShot(new Vector2(1, -1), 0.3f));
-        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
+        game.RunUntil(() => game.Texts.Contains("So Close!"));
 
         Assert.Equal(BallState.IntoHole, ball.state);
-        Assert.Contains("So Close!", game.Texts);
     }
 
     [Theory]
