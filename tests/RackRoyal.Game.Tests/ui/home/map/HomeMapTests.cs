@@ -56,6 +56,21 @@ public class HomeMapTests
         Assert.True(UIController.IsOpen(ViewId.HomeView) && game.Map.Content.Position.Y < -300);
     }
 
+    [Fact]
+    public void The_stars_on_the_map_are_those_on_the_counter_and_in_the_chest()
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(5);
+
+        var home = Stage.Find<HomeView>()!;
+        var lit = game.Map.Node.GetAll<LevelItem>().Where(button => button.Stars.Active)
+            .Sum(button => button.Stars.GetAll<Image>().Count(star => star.Sprite == button.StarsSprites[1]));
+        Assert.Equal((12, "12"), (lit, home.StarsText.Text));
+
+        // The first chest, of 9 stars, opened as level 3 filled it; level 4's stars went towards the next.
+        Assert.Equal("3/30", home.StarsChest.ProgressText.Text);
+    }
+
     [Theory]
     [InlineData(41, 0, 0)]
     [InlineData(42, 1, 1)]
