@@ -15,6 +15,24 @@ public static class HomeSteps
 
     static SettlementViewBase? Settlement => Stage.Find<SettlementViewBase>();
 
+    /// <summary>
+    /// Leaves the levels before <paramref name="newestLevel"/> won with full stars and that one open, and gives the player what each
+    /// win earns: its stars, and the star chest that they fill, which opens as its bar fills, so that the map, the star counter and
+    /// the chest bar tell one story.
+    /// </summary>
+    static void WinLevelsBefore(int newestLevel)
+    {
+        var levels = DataBase.Battle;
+        levels.OneKeyUnlockLevel(newestLevel);
+        for (var level = 1; level < newestLevel; level++)
+        {
+            var stars = levels.GetMapLevelRecordByLevelIndex(level)!.Stars;
+            DataBase.User.IncreaseStars(stars);
+            DataBase.ChestBox.AddProgress(ChestType.NORMAL, stars);
+            ChestSystem.Instance.OpenFullStarChest()?.ForEach(chest => chest.Cards.ForEach(card => card.Show()));
+        }
+    }
+
     extension(HeadlessRun game)
     {
         public CScrollView Map => Stage.Find<CScrollView>() ?? throw new InvalidOperationException("The map is not open.");
@@ -25,7 +43,7 @@ public static class HomeSteps
         public void GoToMap(int newestLevel = 0)
         {
             if (newestLevel > 0)
-                DataBase.Battle.OneKeyUnlockLevel(DataBase.Battle.CurrentPlayLevelIndex = newestLevel);
+                WinLevelsBefore(DataBase.Battle.CurrentPlayLevelIndex = newestLevel);
             GameManager.Instance.UsesHomeMap = true;
             game.Await(GameManager.Instance.GoHome(false));
             game.Run(1);
@@ -78,7 +96,7 @@ public static class HomeSteps
         {
             if (view == ViewId.LeagueUnlockPopView)
             {
-                DataBase.Battle.OneKeyUnlockLevel(GameConstant.ONE_LENGUE_LEVEL_COUNT + 1);
+                WinLevelsBefore(GameConstant.ONE_LENGUE_LEVEL_COUNT + 1);
                 DataBase.Battle.MaxUnlockLeagueIndex = DataBase.Battle.MaxUnlockAnimPlayLeagueIndex = 1;
                 game.GoToMap();
                 return;

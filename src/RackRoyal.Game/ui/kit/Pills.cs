@@ -5,10 +5,13 @@ public static class Pills
 {
     public static Image Blank(float width, float height) => new Image(Shapes.Pill()).Sized(width, height);
 
+    /// <summary>How far inside a bar's rim its fill runs, at either end.</summary>
+    public const float BarInset = 4;
+
     /// <summary>A progress bar, empty at first.</summary>
     public static Slider Bar(Tone tone, float width, float height)
     {
-        var fill = new Image(Shapes.Filling(tone)) { FillAmount = 0 }.Stretched(4);
+        var fill = new Image(Shapes.Filling(tone)) { FillAmount = 0 }.Stretched(BarInset);
         return new Slider(fill).With(new Image(Shapes.Pill())).Sized(width, height).Holding(fill);
     }
 

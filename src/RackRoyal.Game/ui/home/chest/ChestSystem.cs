@@ -34,6 +34,14 @@ public sealed class ChestSystem
         _mapInfo = mapInfo;
     }
 
+    /// <summary>Opens the star chest if its bar is full, and gives its cards; null if the bar is not full.</summary>
+    public List<OpenedChest>? OpenFullStarChest()
+    {
+        var target = ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(Chests.GetConfigType(ChestType.NORMAL));
+        var excess = Chests.GetCurProgress(ChestType.NORMAL) - target;
+        return excess < 0 ? null : OpenStarChest(excess);
+    }
+
     public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen) => (starChestOpen, crownChestOpen) switch
     {
         (true, true) => new() { openChestType = ChestViewModel.OPEN_CHEST_TYPE_BOTH, mapInfo = _mapInfo },
@@ -48,13 +56,7 @@ public sealed class ChestSystem
         var currentStars = Chests.GetCurProgress(ChestType.NORMAL);
         var excess = currentStars - _starsMaxValue;
 
-        // The chest is counted opened in the write that gives its cards.
-        var opened = excess < 0 ? null : DataBase.SaveTogether(() =>
-        {
-            Chests.OpenChestBox(ChestType.NORMAL);
-            Chests.AddProgress(ChestType.NORMAL, excess);
-            return new ChestViewModel { openChestType = ChestViewModel.OPEN_CHEST_TYPE_NORMAL, mapInfo = _mapInfo }.Open();
-        });
+        var opened = excess < 0 ? null : OpenStarChest(excess);
 
         // A chest that has been counted as opened is shown, even if its bar was full to begin with.
         if (_starsProgressInitValue < currentStars || excess >= 0)
@@ -80,4 +82,12 @@ public sealed class ChestSystem
         opened?.ForEach(chest => chest.Cards.ForEach(card => card.Show()));
         yield return Resume.AfterSeconds(Pause);
     }
+
+    // The chest is counted opened in the write that gives its cards; what was over the target goes towards the next one.
+    List<OpenedChest> OpenStarChest(int excess) => DataBase.SaveTogether(() =>
+    {
+        Chests.OpenChestBox(ChestType.NORMAL);
+        Chests.AddProgress(ChestType.NORMAL, excess);
+        return new ChestViewModel { openChestType = ChestViewModel.OPEN_CHEST_TYPE_NORMAL, mapInfo = _mapInfo }.Open();
+    });
 }

@@ -70,10 +70,21 @@ public sealed partial class CScrollView
         }
     }
 
+    /// <summary>The button of the level that the map leads the player to next, while its page is on the map.</summary>
+    public LevelItem? LevelToPlay => Leagues.PageOf(NextLevelIndex) < _mapItemList.Count ? ButtonOf(NextLevelIndex) : null;
+
+    static int NextLevelIndex
+    {
+        get
+        {
+            var (current, newest) = (Progress.CurrentPlayLevelIndex, Progress.MaxUnlockLevelIndex);
+            return current == 0 ? newest : Math.Min(newest, current + 1);
+        }
+    }
+
     public IEnumerable<Resume> CheckNextLevelOpen()
     {
-        var (current, newest) = (Progress.CurrentPlayLevelIndex, Progress.MaxUnlockLevelIndex);
-        var button = ButtonOf(current == 0 ? newest : Math.Min(newest, current + 1));
+        var button = ButtonOf(NextLevelIndex);
         if (_isOpenNextLevel)
         {
             CameraManager.Instance.BlockInput(true);

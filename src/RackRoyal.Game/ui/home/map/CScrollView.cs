@@ -22,6 +22,10 @@ public sealed partial class CScrollView : ScrollView
 
     static BattleTable Progress => DataBase.Battle;
 
+    // The map ends on the first league's header, as a bar along the screen's lower edge: the cup's banner beneath it is left out
+    // of view until the player scrolls down to it, rather than showing a strip of it.
+    float LowestRest => _bigLeagueItemList.Find(banner => banner.LeagueIndex == 1) is null ? 0 : UI.Home.BigLeagueItem.Height;
+
     public static int GetCurrentPlayLevelLeagueIndex(int levelIndex) => MapLevelModel.LeagueOf(levelIndex);
 
     public static int GetCurrentMaxUnlockLevelLeagueIndex() => MapLevelModel.LeagueOf(Progress.MaxUnlockLevelIndex);
@@ -73,7 +77,7 @@ public sealed partial class CScrollView : ScrollView
         Log.Debug(Invariant($">>> ScrollToLevel >> MaxUnlockLeagueIndex:{league}, levelIndex:{levelIndex}, index:{position}"));
         var level = _hasNewLeague ? Leagues.FirstLevelOf(league) : levelIndex;
         var y = ButtonOf(level).GetY() + FirstPageBottom + (Leagues.PageOf(level) * LeagueHeight) - (Node.Rect.Height / 2);
-        Scroll(-Math.Clamp(y, 0, Content.Size.Y), onScrollComplete);
+        Scroll(-Math.Clamp(y, LowestRest, Math.Max(LowestRest, Content.Size.Y)), onScrollComplete);
     }
 
     public void Scroll(float end, Action? onScrollComplete) =>

@@ -6,11 +6,15 @@ public partial class SpinPopView
     const float BarWidth = 540;
     const float TitleY = 560;
 
+    /// <summary>The width that the bar's fill spans, inside its rim.</summary>
+    const float FillSpan = BarWidth - (2 * Pills.BarInset);
+
     [Template(nameof(SpinPopView))]
     static SceneObject Build(SpinPopView view)
     {
+        // The bar fills a third for each milestone, so each one's marker stands where the fill ends as that milestone is reached.
         view.rewardItemList = [.. Enumerable.Range(1, Milestones).Select(place =>
-            SpinExtraRewardItem.Build().At(Anchor.Left, BarWidth * place / Milestones, 0))];
+            SpinExtraRewardItem.Build().At(Anchor.Left, Pills.BarInset + (FillSpan * place / Milestones), 0))];
         view.extraRewardSlider = Pills.Bar(Tone.Orange, BarWidth, 30).At(-32, -10).Holding(view.rewardItemList);
 
         return Tree.Group(

@@ -41,7 +41,7 @@ public class HomeMapTests
 
         string[] fromTheTop = ["LittleLeagueItem", "MapItem", "LittleLeagueItem", "MapItem", "LittleLeagueItem", "BigLeagueItem"];
         Assert.Equal(fromTheTop, game.Map.Content.Children.Select(item => item.Name));
-        Assert.Equal(0, game.Map.Content.Position.Y);
+        Assert.Equal(-BigLeagueItem.Height, game.Map.Content.Position.Y);
         Assert.True(IsHinted(game, 1));
         Assert.Null(Stage.Find<LuckyShotButton>());
 
@@ -54,6 +54,37 @@ public class HomeMapTests
         game.Drag(start, start + new Vector2(0, 300));
         game.Run(1);
         Assert.True(UIController.IsOpen(ViewId.HomeView) && game.Map.Content.Position.Y < -300);
+    }
+
+    [Fact]
+    public void The_stars_on_the_map_are_those_on_the_counter_and_in_the_chest()
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(5);
+
+        var home = Stage.Find<HomeView>()!;
+        var lit = game.Map.Node.GetAll<LevelItem>().Where(button => button.Stars.Active)
+            .Sum(button => button.Stars.GetAll<Image>().Count(star => star.Sprite == button.StarsSprites[1]));
+        Assert.Equal((12, "12"), (lit, home.StarsText.Text));
+
+        // The first chest, of 9 stars, opened as level 3 filled it; level 4's stars went towards the next.
+        Assert.Equal("3/30", home.StarsChest.ProgressText.Text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_map_rests_on_the_first_league_s_header_with_no_strip_of_the_banner_below(int newest)
+    {
+        using var game = TestGame.Launch();
+        game.GoToMap(newest);
+
+        var bottom = Drawn.Box(game.Map).Max.Y;
+        var header = Drawn.Box(game.Map.Node.GetAll<LittleLeagueItem>().Single(item => item.LeagueIndex == 1));
+        var banner = Drawn.Box(game.Map.Node.GetAll<BigLeagueItem>().Single(item => item.LeagueIndex == 1));
+        Assert.True(banner.Min.Y >= bottom - 0.5f, $"The banner shows from {banner.Min.Y} to the edge at {bottom}.");
+        Assert.Equal(bottom, header.Max.Y, 0.5f);
     }
 
     [Theory]

@@ -140,6 +140,30 @@ public class RedPacketGiftTests
         Assert.Null(RpLuckyBox.instance);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(14)]
+    public void A_falling_box_never_hides_the_level_to_play(int level)
+    {
+        using var game = TestGame.Launch();
+        game.Await(GameConstant.DoRedPacketSwitch(true));
+        game.GoToMap(level);
+        var button = Drawn.Box(game.LevelButton(level).LevelImage);
+        for (var fall = 0; fall < 3; fall++)
+        {
+            game.Show(ViewId.RpLuckyBox);
+            while (RpLuckyBox.instance is { } box)
+            {
+                var drawn = Drawn.Box(box.adButton);
+                Assert.False(Drawn.Overlap(drawn, button), $"The box at {drawn.Min} to {drawn.Max} covers level {level}.");
+                game.Step(3);
+            }
+        }
+    }
+
     static List<RpFlipCard> DeclineGift(TestGame game)
     {
         Config.GetDefConfModel().RedPocketFreeClaimCount = 0;

@@ -35,6 +35,24 @@ public class WheelTests
     }
 
     [Theory]
+    [InlineData(5, 0)]
+    [InlineData(10, 1)]
+    [InlineData(20, 2)]
+    public void A_milestone_s_marker_stands_where_the_bar_is_filled_to_once_it_is_reached(int spins, int milestone)
+    {
+        using var game = TestGame.AtTable();
+        for (var spin = 0; spin < spins; spin++)
+            DataBase.Common.DoLuckyWheelSpin();
+        game.Press("Wheel");
+
+        // Both in the bar's own units, those of a window of 750 by 1334.
+        var fill = Wheel.extraRewardSlider.Node.Children.Select(child => child.Get<Image>()).OfType<Image>().Single().Node;
+        var filledTo = fill.LocalPosition.X + fill.Rect.Min.X + (fill.Rect.Width * fill.Get<Image>()!.FillAmount);
+        Assert.Equal(filledTo, Wheel.rewardItemList[milestone].Node.LocalPosition.X, 0.1f);
+        Assert.True(Wheel.rewardItemList[milestone].finishIcon.Node.Active);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(7)]

@@ -5,6 +5,9 @@ public sealed class RpLuckyBox : ViewComp
 {
     const float aniTime = 12;
 
+    // The canopy rises above the box's rectangle, and its sway carries it further aside.
+    const float Margin = 24;
+
     public Button adButton = null!;
 
     Tween? aniSequence;
@@ -36,12 +39,19 @@ public sealed class RpLuckyBox : ViewComp
     void DoAni()
     {
         var (screen, box) = (Node.Rect.Size, adButton.Node);
-        var (sway, y) = (screen.X * 0.15f, box.Position.Y);
+        var (sway, step, y) = (screen.X * 0.15f, screen.Y * 0.2f, box.Position.Y);
+        var keepOff = KeepOff(box);
+
+        // Every leg of the fall that passes the level to play starts and ends on the same side of it, so that neither hides the other.
+        bool Passes(float height) => keepOff is { } level && Math.Abs(height - level.Centre.Y) < (level.Height / 2) + step;
+        if (Passes(y))
+            box.Position = box.Position with { X = Beside(keepOff!.Value, sway) };
+
         List<Vector2> points = [];
         do
         {
-            y -= screen.Y * 0.2f;
-            points.Add(new(Chance.Effects.Between(-sway, sway), y));
+            y -= step;
+            points.Add(new(Passes(y) ? Beside(keepOff!.Value, sway) : Chance.Effects.Between(-sway, sway), y));
         }
         while (y > -2 * box.Size.Y);
 
@@ -49,5 +59,31 @@ public sealed class RpLuckyBox : ViewComp
         foreach (var point in points)
             fall.Then(box.MoveTo(point, aniTime / points.Count).Eased(Ease.Linear));
         aniSequence = fall.OnComplete(Close);
+    }
+
+    /// <summary>A place beside the level, on its side with more room, from as far from the middle as the fall sways, if it can.</summary>
+    static float Beside(Rect level, float sway)
+    {
+        var (left, right) = (level.Min.X, level.Max.X);
+        var (leftRoom, rightRoom) = (left + sway, sway - right);
+        if (Math.Max(leftRoom, rightRoom) <= 0)
+            return -left < right ? left : right;
+
+        return leftRoom > rightRoom ? Chance.Effects.Between(-sway, left) : Chance.Effects.Between(right, sway);
+    }
+
+    /// <summary>
+    /// Where the box's centre must not come while it passes the level that the home map leads to: that level's button, grown by half
+    /// the box and a margin for the canopy's swing, in the box's own frame. None without a map.
+    /// </summary>
+    static Rect? KeepOff(SceneObject box)
+    {
+        if (Stage.Find<CScrollView>()?.LevelToPlay?.LevelImage.Node is not { } face || box.Parent is not { } frame)
+            return null;
+
+        var anchor = box.LocalPosition - box.Position;
+        var (min, max) = (frame.ToLocal(face.ToWorld(face.Rect.Min)) - anchor, frame.ToLocal(face.ToWorld(face.Rect.Max)) - anchor);
+        var grown = (box.Size / 2) + new Vector2(Margin);
+        return new Rect(Vector2.Min(min, max) - grown, Vector2.Abs(max - min) + (2 * grown));
     }
 }
