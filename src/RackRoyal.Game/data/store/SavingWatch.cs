@@ -12,9 +12,9 @@ sealed partial class SavingWatch
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     // What the game fetches or makes again: the patches and the advertisement configuration under them, the server's copies, the
-    // downloads under way, and a table set aside as broken, which is only kept for a look. The player hears nothing of those; every
+    // downloads under way and the advertisement settings as they arrived, and a table set aside as broken, which is only kept for a look. The player hears nothing of those; every
     // other file, the tables and the kit's record of play among them, holds something of the player's.
-    static readonly string[] Fetched = ["patch/", "remote/", "Temp/"];
+    static readonly string[] Fetched = ["patch/", "remote/", "Temp/", "TEMP/"];
 
     // The tables whose last write failed, with its error, the first to fail first.
     readonly List<(string Name, string Error)> _failing = [];
