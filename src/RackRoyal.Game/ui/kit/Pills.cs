@@ -5,10 +5,10 @@ public static class Pills
 {
     public static Image Blank(float width, float height) => new Image(Shapes.Pill()).Sized(width, height);
 
-    /// <summary>A progress bar, empty at first.</summary>
+    /// <summary>A progress bar, empty at first, whose fill ends as round as the pill it lies in.</summary>
     public static Slider Bar(Tone tone, float width, float height)
     {
-        var fill = new Image(Shapes.Filling(tone)) { FillAmount = 0 }.Stretched(4);
+        var fill = new Image(Shapes.Filling(tone)) { FillAmount = 0, RoundsFillEnd = true }.Stretched(4);
         return new Slider(fill).With(new Image(Shapes.Pill())).Sized(width, height).Holding(fill);
     }
 
