@@ -4,6 +4,38 @@ public class HudPlacementTests
 {
     static BattlePanel Panel => Stage.Find<BattlePanel>()!;
 
+    [Theory]
+    [InlineData(false, 750, 1334)]
+    [InlineData(true, 1125, 2001)]
+    [InlineData(false, 422, 750)]
+    public void The_coins_won_at_each_pocket_float_up_and_end_clear_of_the_pills_and_the_controls(bool leftHanded, int width, int height)
+    {
+        using var game = Launch(width, height, leftHanded, "en");
+        var pockets = game.Battle.physicScene.table.pockets;
+        List<(string Name, Rect Box)> hud =
+        [
+            .. LiveControls(game),
+            ("goal", Drawn.Box(Panel.extraReward)),
+            ("ball row", Drawn.Box(Panel.targetBallHolder.Parent!)),
+            ("star ring", Drawn.Box(Panel.starProgress)),
+            ("hit points", Drawn.Box(Panel.hpLabel.Node.Parent!)),
+        ];
+
+        pockets.ForEach(pocket => pocket.PlayCoinFx(10, ResCoinUI.FlightTarget).Forget());
+        game.Run(0.1);
+        var starts = Numbers();
+        game.Run(0.8);
+        var ends = Numbers();
+
+        Assert.Equal(pockets.Count, ends.Count);
+        Assert.All(starts.Zip(ends), pair => Assert.True(pair.Second.Centre.Y < pair.First.Centre.Y, $"A number sinks to {pair.Second}."));
+        var landed = ends.SelectMany(number => hud.Where(part => Drawn.Overlap(number, part.Box)).Select(part => $"{part.Name} at {number}"));
+        Assert.Empty(landed);
+
+        static List<Rect> Numbers() =>
+            [.. Stage.FindAll<Label>().Where(label => label.Text == "+10" && label.Node.IsLive).Select(label => Drawn.Box(label))];
+    }
+
     [Fact]
     public void The_goal_pill_s_fill_ends_as_round_as_the_pill()
     {
@@ -28,4 +60,23 @@ public class HudPlacementTests
         Assert.Contains(column, Green);
         Assert.False(Green(column[1]) || Green(column[^2]), "The fill's end is cut straight.");
     }
+
+    static TestGame Launch(int width, int height, bool leftHanded, string language)
+    {
+        var game = TestGame.Launch(configure: options => options with { ScreenSize = new Vector2(width, height) });
+        DataBase.System.IsOperateAreaInLeft = leftHanded;
+        Localiser.LanguageCode = language;
+        game.Run(0.5);
+        return game;
+    }
+
+    // What the player may touch beside the table's cloth and pockets: every control that takes touches.
+    static List<(string Name, Rect Box)> LiveControls(TestGame game) =>
+    [
+        .. Stage.FindAll<Component>()
+            .Where(part => part is IPointerHandler && part.Node.IsLive && part.Node.Active
+                && part is not Pocket && !part.Node.IsWithin(game.Battle.physicScene))
+            .Select(control => (control.Node.Name, Drawn.Box(control)))
+            .Distinct(),
+    ];
 }
