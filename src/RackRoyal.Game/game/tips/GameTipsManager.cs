@@ -20,18 +20,19 @@ public sealed partial class GameTipsManager
 
     public static GameTipsManager INSTANCE => App.State<GameTipsManager>();
 
-    // What is said of the play stands over the table, which lies to one side of the screen's middle, away from the controls.
+    // A plate stands over the table, which lies to one side of the screen's middle, away from the controls. A band crosses the whole
+    // screen, so its text stands in the middle of the screen, which is the middle of the band.
     static Vector2 OverTable => High with { X = CameraManager.TableMiddleX };
 
     public void ShowBattleFoulTips(FoulState foulState)
     {
         if (foulTips.TryGetValue(foulState, out var term))
-            Toast(new() { text = term, fillWidth = true }, OverTable, ShortIdle);
+            Toast(new() { text = term, fillWidth = true }, High, ShortIdle);
     }
 
     public void ShowBallEnumTips(BallEnum ballEnum) => Toast(
         new() { text = ballEnum == BallEnum.Solid ? LocalizeConstant.you_are_solids : LocalizeConstant.you_are_stripes, fillWidth = true },
-        OverTable,
+        High,
         ShortIdle);
 
     public void ShowPropUseResultTips(PropType propType, PropUseResultEnum useResult)

@@ -66,9 +66,10 @@ public class GameToast : ViewComp
         else
             msgText.Text = model.text;
 
-        // A band across the screen reaches well past both edges, wherever the toast stands.
+        // A band across the screen reaches well past both edges, wherever the toast stands; the toast spans its canvas, whose units
+        // are the band's.
         if (model.fillWidth)
-            node.Padding = node.Padding with { X = Screen.Size.X * 0.6f };
+            node.Padding = node.Padding with { X = Node.Rect.Width * 0.6f };
         if (model.bgSprite is not null)
         {
             bgRect.Sprite = model.bgSprite;

@@ -5,6 +5,30 @@ public class HudPlacementTests
     static BattlePanel Panel => Stage.Find<BattlePanel>()!;
 
     [Theory]
+    [InlineData(750, 1334, "en")]
+    [InlineData(1125, 2001, "es")]
+    [InlineData(422, 750, "zh-CN")]
+    public void A_message_on_a_band_across_the_screen_stands_in_the_band_s_middle(int width, int height, string language)
+    {
+        using var game = Launch(width, height, leftHanded: false, language);
+        Action[] shows = [() => GameTipsManager.INSTANCE.ShowBattleFoulTips(FoulState.WrongFirstHitBall),
+            () => GameTipsManager.INSTANCE.ShowBallEnumTips(BallEnum.Stripe)];
+
+        foreach (var show in shows)
+        {
+            show();
+            game.Run(0.5);
+            var toast = Stage.Find<GameToast>()!;
+            var band = Drawn.Box(toast.Node.GetAll<Image>().Single());
+            var (left, right) = (Math.Max(0, band.Min.X), Math.Min(Screen.Size.X, band.Max.X));
+            var text = Drawn.Box(toast.Node.GetAll<Label>().Single());
+            Assert.True(left == 0 && right == Screen.Size.X, $"The band runs from {band.Min.X} to {band.Max.X}.");
+            Assert.True(Math.Abs(text.Centre.X - ((left + right) / 2)) < 0.01f * Screen.Size.X, $"The text stands at {text.Centre.X}.");
+            game.RunUntil(() => !UIController.IsOpen(ViewId.GameToast));
+        }
+    }
+
+    [Theory]
     [InlineData(false, 750, 1334)]
     [InlineData(true, 1125, 2001)]
     [InlineData(false, 422, 750)]
