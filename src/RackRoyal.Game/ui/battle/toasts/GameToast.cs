@@ -5,8 +5,9 @@ public class GameToast : ViewComp
 {
     const float TextWidth = 580;
 
-    // A plate of its own, such as a ribbon, hangs past its box; a shorter line keeps it all on the screen.
-    const float PlateTextWidth = 480;
+    // A plate of its own, such as a ribbon, hangs past its box. Its lines are short enough for the plate and its tails to lie within the
+    // table's frame, clear of the controls at its sides; a longer text takes a second line.
+    const float PlateTextWidth = 390;
 
     Label msgText = null!;
     Image bgRect = null!;
@@ -73,6 +74,7 @@ public class GameToast : ViewComp
         if (model.bgSprite is not null)
         {
             bgRect.Sprite = model.bgSprite;
+            msgText.Wraps = true;
             msgText.Sized(PlateTextWidth, 0);
         }
 

@@ -5,6 +5,28 @@ public class HudPlacementTests
     static BattlePanel Panel => Stage.Find<BattlePanel>()!;
 
     [Theory]
+    [InlineData(false, 750, 1334, "es")]
+    [InlineData(true, 750, 1334, "es")]
+    [InlineData(false, 1125, 2001, "zh-CN")]
+    [InlineData(true, 422, 750, "en")]
+    public void The_saving_notice_stands_clear_of_every_control_while_it_shows(bool leftHanded, int width, int height, string language)
+    {
+        using var game = Launch(width, height, leftHanded, language);
+
+        foreach (var term in new[] { LocalizeConstant.saving_fails, LocalizeConstant.saving_works })
+        {
+            GameTipsManager.INSTANCE.ShowSavingTips(term).Forget();
+            game.Run(1);
+            var plate = Stage.Find<GameToast>()!.Node.GetAll<Image>().Single(image => image.Sprite == AssetLibrary.Get<Sprite>("main_game_17"));
+            var notice = WithTails(plate);
+            Assert.True(Drawn.OnScreen(notice), $"The notice stands at {notice}.");
+            var covered = LiveControls(game).Where(control => Drawn.Overlap(notice, control.Box)).Select(control => control.Name);
+            Assert.Empty(covered);
+            game.RunUntil(() => !UIController.IsOpen(ViewId.GameToast));
+        }
+    }
+
+    [Theory]
     [InlineData(750, 1334, "en")]
     [InlineData(1125, 2001, "es")]
     [InlineData(422, 750, "zh-CN")]
@@ -92,6 +114,14 @@ public class HudPlacementTests
         Localiser.LanguageCode = language;
         game.Run(0.5);
         return game;
+    }
+
+    // A ribbon's tails hang past its box, by the sprite's bleed.
+    static Rect WithTails(Image plate)
+    {
+        var box = Drawn.Box(plate);
+        var tail = plate.Sprite!.Bleed * box.Width / plate.Node.Rect.Width;
+        return new Rect(box.Min - new Vector2(tail), box.Size + new Vector2(2 * tail));
     }
 
     // What the player may touch beside the table's cloth and pockets: every control that takes touches.
