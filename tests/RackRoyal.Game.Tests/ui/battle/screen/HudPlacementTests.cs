@@ -63,7 +63,7 @@ public class HudPlacementTests
             .. LiveControls(game),
             ("goal", Drawn.Box(Panel.extraReward)),
             ("ball row", Drawn.Box(Panel.targetBallHolder.Parent!)),
-            ("star ring", Drawn.Box(Panel.starProgress)),
+            ("star ring", Drawn.Box(Panel.starProgress.progressImage)),
             ("hit points", Drawn.Box(Panel.hpLabel.Node.Parent!)),
         ];
 
