@@ -27,12 +27,13 @@ public class HudPlacementTests
     }
 
     [Theory]
-    [InlineData(750, 1334, "en")]
-    [InlineData(1125, 2001, "es")]
-    [InlineData(422, 750, "zh-CN")]
-    public void A_message_on_a_band_across_the_screen_stands_in_the_band_s_middle(int width, int height, string language)
+    [InlineData(false, 750, 1334, "en")]
+    [InlineData(true, 750, 1334, "es")]
+    [InlineData(false, 1125, 2001, "es")]
+    [InlineData(true, 422, 750, "zh-CN")]
+    public void A_message_on_a_band_across_the_screen_stands_in_the_band_s_middle(bool leftHanded, int width, int height, string language)
     {
-        using var game = Launch(width, height, leftHanded: false, language);
+        using var game = Launch(width, height, leftHanded, language);
         Action[] shows = [() => GameTipsManager.INSTANCE.ShowBattleFoulTips(FoulState.WrongFirstHitBall),
             () => GameTipsManager.INSTANCE.ShowBallEnumTips(BallEnum.Stripe)];
 
