@@ -22,7 +22,7 @@ static class ScreensCommand
             DefaultValueFactory = _ => Screen.DesignSize,
             CustomParser = ParseSize,
         };
-        Option<string[]> only = new("--only") { Description = "Draw only these screens.", AllowMultipleArgumentsPerToken = true };
+        Option<string[]> only = new("--only") { Description = "Draw only these screens or moments, named as their pictures are.", AllowMultipleArgumentsPerToken = true };
         Option<bool> leftHanded = new("--left-handed") { Description = "With the controls laid out for the left hand." };
         Option<bool> redPackets = new("--red-packets") { Description = "With the red-packet mode switched on." };
         Command command = new("screens", "Draw every screen to a PNG.") { folder, language, size, only, leftHanded, redPackets };
