@@ -25,6 +25,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>Where a round fill starts, in degrees; 90 is the top.</summary>
     public float FillOrigin { get; set; } = 90;
 
+    /// <summary>Whether a straight fill ends in a half round, as a capsule does, rather than in a straight cut.</summary>
+    public bool RoundsFillEnd { get; set; }
+
     public Image AtNaturalSize() => Sprite is null ? this : this.Sized(Sprite.Size.X, Sprite.Size.Y);
 
     protected override void Draw(DrawContext context)
@@ -80,12 +83,21 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         }
 
         var (width, height) = (box.Width * FillAmount, box.Height * FillAmount);
-        canvas.ClipRect(Fill switch
+        var shown = Fill switch
         {
             FillKind.FromLeft => box with { Right = box.Left + width },
             FillKind.FromRight => box with { Left = box.Right - width },
             FillKind.FromTop => box with { Bottom = box.Top + height },
             _ => box with { Top = box.Bottom - height },
-        });
+        };
+        if (!RoundsFillEnd)
+        {
+            canvas.ClipRect(shown);
+            return;
+        }
+
+        var radius = Fill is FillKind.FromLeft or FillKind.FromRight ? box.Height / 2 : box.Width / 2;
+        using var end = new SKRoundRect(shown, radius, radius);
+        canvas.ClipRoundRect(end, antialias: true);
     }
 }

@@ -34,6 +34,18 @@ public class DrawingTests
         Assert.Equal([SKColors.Red, SKColors.Black], [stage.ColourAt(x, y), stage.ColourAt(-x, -y)]);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fill_that_rounds_its_end_leaves_the_end_s_corners_empty(bool roundsEnd, bool cornerFilled)
+    {
+        using var stage = new TestStage();
+        stage.Show(new Image(Square) { FillAmount = 0.5f, RoundsFillEnd = roundsEnd }.Sized(200, 100));
+
+        // The end of the fill runs down the middle of the image: its middle is always filled, its corner only by a straight cut.
+        Assert.Equal((true, cornerFilled), (stage.ColourAt(-3, 0) != SKColors.Black, stage.ColourAt(-3, 46) != SKColors.Black));
+    }
+
     [Fact]
     public void A_sliced_image_keeps_its_rim()
     {

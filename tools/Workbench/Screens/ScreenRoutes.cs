@@ -67,7 +67,24 @@ static class ScreenRoutes
         [ViewId.RPFlipCardView] = Over(ViewId.RPFlipCardView),
     };
 
+    // Screens in a moment of their own worth a look, by the name of their picture, with the view that is open then.
+    static readonly Dictionary<string, (ViewId View, Action<HeadlessGame> Route)> Moments = new()
+    {
+        ["SavingFailsToast"] = (ViewId.GameToast, InBattle(_ => Tips.ShowSavingTips(LocalizeConstant.saving_fails).Forget())),
+        ["SavingWorksToast"] = (ViewId.GameToast, InBattle(_ => Tips.ShowSavingTips(LocalizeConstant.saving_works).Forget())),
+        ["BattlePanelPots"] = (ViewId.BattlePanel, WinThree + InBattle(PotEverywhere)),
+    };
+
     public static IReadOnlyList<ViewId> Views { get; } = [.. Routes.Keys.Concat(HomeSteps.Screens).Order()];
+
+    /// <summary>The names of the pictures of <see cref="Moments"/>.</summary>
+    public static IReadOnlyList<string> MomentNames { get; } = [.. Moments.Keys.Order()];
+
+    /// <summary>The view that a picture shows, by its name: a screen's own, or a moment's.</summary>
+    public static ViewId? ViewOf(string picture) =>
+        Moments.TryGetValue(picture, out var moment) ? moment.View
+        : Enum.TryParse<ViewId>(picture, out var view) && Views.Contains(view) ? view
+        : null;
 
     static BattlePanel Panel => Stage.Find<BattlePanel>()!;
 
@@ -75,11 +92,17 @@ static class ScreenRoutes
 
     /// <summary>Follows the route to a screen, and waits for its opening to end.</summary>
     /// <exception cref="TimeoutException">The route does not lead there.</exception>
-    public static void GoTo(this HeadlessGame game, ViewId view)
+    public static void GoTo(this HeadlessGame game, ViewId view) => game.GoTo(view.ToString());
+
+    /// <summary>Follows the route to the screen of a picture, by its name, and waits for its opening to end.</summary>
+    /// <exception cref="TimeoutException">The route does not lead there.</exception>
+    public static void GoTo(this HeadlessGame game, string picture)
     {
+        var view = ViewOf(picture) ?? throw new InvalidOperationException($"No picture is named {picture}.");
         if (view != ViewId.StartupView)
             game.WaitForFirstShot();
-        Routes.GetValueOrDefault(view, _ => game.OpenHomeScreen(view))(game);
+        var route = Moments.TryGetValue(picture, out var moment) ? moment.Route : Routes.GetValueOrDefault(view, _ => game.OpenHomeScreen(view));
+        route(game);
         game.RunUntil(() => UIController.IsOpen(view));
         game.Run(view == ViewId.StartupView ? 0.1 : 1.1);
         game.RunUntil(() => UIController.IsOpen(view), seconds: 0);
@@ -143,6 +166,16 @@ static class ScreenRoutes
             game.RunUntil(() => game.CanShoot || UIController.IsOpen(ViewId.RwSettlementView));
         }
     }
+
+    static void WinThree(HeadlessGame game)
+    {
+        for (var win = 0; win < 3; win++)
+            DataBase.Battle.AddTodayBattleWinCount();
+    }
+
+    // Every pocket pays at once, so that each one's number shows where it ends.
+    static void PotEverywhere(HeadlessGame game) =>
+        game.Battle.physicScene.table.pockets.ForEach(pocket => pocket.PlayCoinFx(10, ResCoinUI.FlightTarget).Forget());
 
     static void ShowToastGroup(params string[] terms)
     {

@@ -22,7 +22,7 @@ static class ScreensCommand
             DefaultValueFactory = _ => Screen.DesignSize,
             CustomParser = ParseSize,
         };
-        Option<string[]> only = new("--only") { Description = "Draw only these screens.", AllowMultipleArgumentsPerToken = true };
+        Option<string[]> only = new("--only") { Description = "Draw only these screens or moments, named as their pictures are.", AllowMultipleArgumentsPerToken = true };
         Option<bool> leftHanded = new("--left-handed") { Description = "With the controls laid out for the left hand." };
         Option<bool> redPackets = new("--red-packets") { Description = "With the red-packet mode switched on." };
         Command command = new("screens", "Draw every screen to a PNG.") { folder, language, size, only, leftHanded, redPackets };
@@ -35,8 +35,13 @@ static class ScreensCommand
     }
 
     /// <summary>Takes a fresh game to a screen, draws it to <paramref name="path"/>, and gives whatever went wrong.</summary>
-    public static List<string> Draw(ViewId view, string language, string path, Setting? setting = null)
+    public static List<string> Draw(ViewId view, string language, string path, Setting? setting = null) =>
+        Draw(view.ToString(), language, path, setting);
+
+    /// <summary>Takes a fresh game to the screen of a picture, by its name, draws it to <paramref name="path"/>, and gives whatever went wrong.</summary>
+    public static List<string> Draw(string picture, string language, string path, Setting? setting = null)
     {
+        var view = ScreenRoutes.ViewOf(picture) ?? throw new ArgumentException($"No picture is named {picture}.", nameof(picture));
         setting ??= new Setting(Screen.DesignSize, LeftHanded: false, RedPackets: false);
         using var game = Launch();
         Localiser.LanguageCode = language;
@@ -48,7 +53,7 @@ static class ScreensCommand
         {
             if (setting.LeftHanded || setting.RedPackets)
                 Choose(game, setting, view);
-            game.GoTo(view);
+            game.GoTo(picture);
             game.SavePicture(path, setting.Window);
         }
         catch (Exception lost) when (lost is TimeoutException or InvalidOperationException)
@@ -60,7 +65,7 @@ static class ScreensCommand
         var rawTerms = game.Texts.Where(text => Localiser.TextOf(text, language) is { } translation && translation != text);
         faults.AddRange(Localiser.MissingTerms.Concat(rawTerms).Select(term => $"Untranslated: {term}"));
         faults.AddRange(game.Errors.Select(error => error.Text));
-        return [.. faults.Select(fault => $"{view}: {fault}")];
+        return [.. faults.Select(fault => $"{picture}: {fault}")];
     }
 
     /// <summary>A fresh game, given the screen that the window gives it, whatever the size of the pictures.</summary>
@@ -86,7 +91,7 @@ static class ScreensCommand
 
     static int Run(string folder, string given, Setting setting, string[] only)
     {
-        var unknown = only.Where(name => !Enum.TryParse<ViewId>(name, out var view) || !ScreenRoutes.Views.Contains(view)).ToList();
+        var unknown = only.Where(name => ScreenRoutes.ViewOf(name) is null).ToList();
         if (unknown.Count > 0)
             return Report.Finish(new { Unknown = unknown }, false);
 
@@ -97,7 +102,7 @@ static class ScreensCommand
             return Report.Finish(new { Language = given, Languages = codes }, false);
         }
 
-        var views = only.Length == 0 ? ScreenRoutes.Views : [.. only.Select(Enum.Parse<ViewId>).Distinct()];
+        List<string> views = only.Length == 0 ? [.. ScreenRoutes.Views.Select(view => view.ToString()), .. ScreenRoutes.MomentNames] : [.. only.Distinct()];
         var faults = views.AsParallel().AsOrdered()
             .SelectMany(view => Draw(view, language, Path.Combine(folder, $"{view}.png"), setting))
             .ToList();

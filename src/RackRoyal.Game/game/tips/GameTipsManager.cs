@@ -20,18 +20,21 @@ public sealed partial class GameTipsManager
 
     public static GameTipsManager INSTANCE => App.State<GameTipsManager>();
 
-    // What is said of the play stands over the table, which lies to one side of the screen's middle, away from the controls.
+    // A plate stands over the table, which lies to one side of the screen's middle, away from the controls. A band crosses the whole
+    // screen, so its text stands in the middle of the screen, which is the middle of the band.
     static Vector2 OverTable => High with { X = CameraManager.TableMiddleX };
+
+    static Vector2 LowOverTable => Low with { X = CameraManager.TableMiddleX };
 
     public void ShowBattleFoulTips(FoulState foulState)
     {
         if (foulTips.TryGetValue(foulState, out var term))
-            Toast(new() { text = term, fillWidth = true }, OverTable, ShortIdle);
+            Toast(new() { text = term, fillWidth = true }, High, ShortIdle);
     }
 
     public void ShowBallEnumTips(BallEnum ballEnum) => Toast(
         new() { text = ballEnum == BallEnum.Solid ? LocalizeConstant.you_are_solids : LocalizeConstant.you_are_stripes, fillWidth = true },
-        OverTable,
+        High,
         ShortIdle);
 
     public void ShowPropUseResultTips(PropType propType, PropUseResultEnum useResult)
@@ -59,11 +62,14 @@ public sealed partial class GameTipsManager
             Toast(new() { text = LocalizeConstant.ad_fail_des2, bgSprite = Plate(), bgScale = 0.8f, fontSize = 36 }, High, LongIdle);
     }
 
-    /// <summary>Says whether the player's progress is being saved. It waits for any other toast to go, so that it is always seen.</summary>
+    /// <summary>
+    /// Says whether the player's progress is being saved. It waits for any other toast to go, so that it is always seen, and it stands
+    /// on the table, clear of the power slider at either side, which the player may be pulling as it shows.
+    /// </summary>
     public async Task ShowSavingTips(string term)
     {
         await Wait.Until(() => !UIController.IsOpen(ViewId.GameToast));
-        await Open(new() { text = term, bgSprite = Plate(), fontSize = 30 }, Low, LongIdle);
+        await Open(new() { text = term, bgSprite = Plate(), fontSize = 30 }, LowOverTable, LongIdle);
     }
 
     public void ShowNumTips(int showNum, Vector2 startPos, INode? parent) => Number("EnergyNumTips", showNum, startPos, parent, tip =>

@@ -8,10 +8,10 @@ public static class Pills
     /// <summary>How far inside a bar's rim its fill runs, at either end.</summary>
     public const float BarInset = 4;
 
-    /// <summary>A progress bar, empty at first.</summary>
+    /// <summary>A progress bar, empty at first, whose fill ends as round as the pill it lies in.</summary>
     public static Slider Bar(Tone tone, float width, float height)
     {
-        var fill = new Image(Shapes.Filling(tone)) { FillAmount = 0 }.Stretched(BarInset);
+        var fill = new Image(Shapes.Filling(tone)) { FillAmount = 0, RoundsFillEnd = true }.Stretched(BarInset);
         return new Slider(fill).With(new Image(Shapes.Pill())).Sized(width, height).Holding(fill);
     }
 

@@ -68,13 +68,12 @@ public class WidgetTests
         game.Run(0.5);
         var tips = GameTipsManager.INSTANCE;
 
-        tips.ShowBallEnumTips(BallEnum.Solid);
         GameTipsManager.DoAddConditionToast(LocalizeConstant.please_call_pocket, true);
         GameTipsManager.DoShowConditionToastGroup().Forget();
         tips.ShowSideToast(LocalizeConstant.pocket_white_ball, true).Forget();
         game.Run(0.8);
 
-        AssertOverTheTable("You are solids", "Tap a pocket to call it");
+        AssertOverTheTable("Tap a pocket to call it");
         var side = Drawn.Box(Stage.Find<SideToast>()!.Node.Children[0]);
         Assert.False(Drawn.Overlap(side, Drawn.Box(Stage.Find<BattlePanel>()!.powerSlider.handleRtf)), $"The side message covers {side}.");
 

@@ -7,6 +7,9 @@ public sealed class Pocket : Component, IClickHandler
     const float TapSide = 3.5f;
     const int CoinsPerPot = 4;
 
+    // How far the number of coins won rises, in units of the UI.
+    static readonly Vector2 CoinNumberRise = new(0, 0.75f);
+
     public readonly int id;
     public readonly TouchArea pocketCollider;
     public readonly TouchArea callPocketCollider = new() { Enabled = false };
@@ -58,8 +61,11 @@ public sealed class Pocket : Component, IClickHandler
         await Wait.Until(() => !_fxPlaying, this);
         _fxPlaying = true;
         var from = CameraManager.TableToUi(Node.WorldPosition);
+
+        // The number rises from a pocket, but up to one on the top rail, so that it ends on the table and not on the pills above it.
+        var (rise, end) = Node.WorldPosition.Y > 0 ? (from - CoinNumberRise, from) : (from, from + CoinNumberRise);
         if (coinCount > 0)
-            GameTipsManager.INSTANCE.ShowCoinNumTips(coinCount, from, from + new Vector2(0, 0.75f), Stage.Find<BattlePanel>());
+            GameTipsManager.INSTANCE.ShowCoinNumTips(coinCount, rise, end, Stage.Find<BattlePanel>());
         await EffectManager.PlayCoinFx(from, target, CoinsPerPot);
         _fxPlaying = false;
     }

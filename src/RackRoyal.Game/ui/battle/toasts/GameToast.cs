@@ -5,8 +5,9 @@ public class GameToast : ViewComp
 {
     const float TextWidth = 580;
 
-    // A plate of its own, such as a ribbon, hangs past its box; a shorter line keeps it all on the screen.
-    const float PlateTextWidth = 480;
+    // A plate of its own, such as a ribbon, hangs past its box. Its lines are short enough for the plate and its tails to lie within the
+    // table's frame, clear of the controls at its sides; a longer text takes a second line.
+    const float PlateTextWidth = 390;
 
     Label msgText = null!;
     Image bgRect = null!;
@@ -66,12 +67,14 @@ public class GameToast : ViewComp
         else
             msgText.Text = model.text;
 
-        // A band across the screen reaches well past both edges, wherever the toast stands.
+        // A band across the screen reaches well past both edges, wherever the toast stands; the toast spans its canvas, whose units
+        // are the band's.
         if (model.fillWidth)
-            node.Padding = node.Padding with { X = Screen.Size.X * 0.6f };
+            node.Padding = node.Padding with { X = Node.Rect.Width * 0.6f };
         if (model.bgSprite is not null)
         {
             bgRect.Sprite = model.bgSprite;
+            msgText.Wraps = true;
             msgText.Sized(PlateTextWidth, 0);
         }
 
