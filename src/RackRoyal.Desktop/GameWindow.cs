@@ -105,7 +105,7 @@ sealed unsafe class GameWindow : IDisposable
     // A Wayland display is reached through the user's runtime folder, unless a socket is handed over or the display is named by a
     // full path. With none of these no connection can be made, and trying one only has the Wayland library say so on stderr before
     // the next driver is tried. A driver that the user chose (SDL_VIDEO_DRIVER) still comes first.
-    static void LeaveOutUnreachableWayland()
+    internal static void LeaveOutUnreachableWayland()
     {
         static bool IsSet(string name, bool asPath = false) =>
             Environment.GetEnvironmentVariable(name) is { Length: > 0 } value && (!asPath || value.StartsWith('/'));

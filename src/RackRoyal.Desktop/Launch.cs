@@ -23,6 +23,7 @@ static class Launch
         catch (CannotStartException refusal)
         {
             Console.Error.WriteLine(refusal.Message);
+            ErrorBox.Show(refusal.Message, Failure, stop);
             return Failure;
         }
     }
@@ -48,7 +49,7 @@ static class Launch
             Seed = Random.Shared.Next(),
             Platform = () => new DesktopKit(),
         };
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder.Log, crash.ExceptionObject));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder.Log, crash.ExceptionObject, stop));
         try
         {
             using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
@@ -62,14 +63,16 @@ static class Launch
         }
         catch (Exception error) when (error is not CannotStartException)
         {
-            return ReportCrash(folder.Log, error);
+            return ReportCrash(folder.Log, error, stop);
         }
     }
 
-    static int ReportCrash(LogFile log, object error)
+    static int ReportCrash(LogFile log, object error, CancellationToken stop)
     {
         log.Write(new LogEntry(LogLevel.Error, $"Unhandled error: {error}"));
-        Console.Error.WriteLine($"RackRoyal stopped on an unexpected error; the details are in {log.FullPath}.");
+        var message = $"RackRoyal stopped on an unexpected error; the details are in {log.FullPath}.";
+        Console.Error.WriteLine(message);
+        ErrorBox.Show(message, Failure, stop);
         return Failure;
     }
 }

@@ -5,25 +5,30 @@ namespace RackRoyal.Game.Tests;
 
 public class UtilityTests
 {
-    [Fact]
-    public void A_file_written_by_its_path_inside_the_data_folder_leaves_a_write_that_waits_there_alone()
+    [Theory]
+    [InlineData("patch")]
+    [InlineData("")]
+    public void A_file_written_or_read_by_its_path_in_the_data_folder_leaves_a_write_that_waits_there_to_the_data_folders_store(string at)
     {
         using var game = TestGame.Bare().WithData();
         var faults = new FaultyFiles { Held = "a" };
         FileStore.Data.Operations = faults;
-        FileStore.Data.WriteText("patch/a", "new");
-        var folder = FileStore.Data.PathOf("patch");
+        var folder = Path.Join(FileStore.Data.Folder, at);
+        FileStore.Data.WriteText(Path.Join(at, "a"), "new");
 
+        // A second store on the folder would finish the waiting write behind the first one's back, or throw if it cannot.
         FileUtility.WriteFile(Path.Combine(folder, "b"), "b");
+        Assert.Equal("new", FileUtility.ReadAll(Path.Combine(folder, "a")));
         FileUtility.CopyFolder(FileStore.Data.PathOf("patch"), FileStore.Data.PathOf("copy"));
 
         // A kill now would find the waiting write's draft where its list says, and finish it at the next start.
         Assert.Single(Directory.GetFiles(folder, "a.*.writing"));
+        Assert.False(File.Exists(Path.Combine(folder, "a")));
         faults.Held = null;
         game.Run(1);
 
         Assert.Equal(("new", "b"), (File.ReadAllText(Path.Combine(folder, "a")), File.ReadAllText(Path.Combine(folder, "b"))));
-        game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving patch/a failed", StringComparison.Ordinal));
+        game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving", StringComparison.Ordinal));
     }
 
     [Fact]

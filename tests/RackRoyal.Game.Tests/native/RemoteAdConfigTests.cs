@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RackRoyal.Engine.Tests.Storage;
 using static CueSolo.NativeCore.AdPlace;
 
 namespace RackRoyal.Game.Tests.Native;
@@ -84,6 +85,53 @@ public sealed class RemoteAdConfigTests : IDisposable
         Restart();
         Assert.False(UsesShippedSettings);
         Assert.Equal("", AndroidAdConfigAccessor.INSTANCE.GetAdGroupConfig());
+    }
+
+    [Theory]
+    [InlineData("TEMP")]
+    [InlineData("patch")]
+    public void A_group_whose_file_waits_for_another_program_is_installed_whole_and_serves_at_once(string heldIn)
+    {
+        Publish(ListNaming("B"), "B");
+        _game.WithData();
+        var faults = new FaultyFiles
+        {
+            Counts = path => path.StartsWith(Path.Join(_game.DataFolder, heldIn, ""), StringComparison.Ordinal),
+            Held = "Pve_AdKeyConfig.json",
+        };
+        FileStore.Data.Operations = faults;
+        _game.StartNative();
+
+        Assert.False(UsesShippedSettings);
+        var target = Path.Join(AdHotFixManager.LOCAL_PATH, "B", "Android");
+        faults.Held = null;
+        _game.Run(1);
+        _game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving", StringComparison.Ordinal));
+
+        Assert.Equal(GroupFiles.Keys.Select(name => $"{name}.json").Order(), Directory.GetFiles(target).Select(Path.GetFileName).Order());
+        Assert.All(GroupFiles, file => Assert.Equal(file.Value, File.ReadAllText(Path.Join(target, $"{file.Key}.json"))));
+        Restart();
+        Assert.False(UsesShippedSettings);
+        Assert.Equal(1, RequestsFor("B", "Pve_AdKeyConfig"));
+    }
+
+    [Fact]
+    public void A_group_that_cannot_be_written_out_is_not_installed_at_all_and_advertisements_still_start()
+    {
+        Publish(ListNaming("B"), "B");
+        _game.WithData();
+        var target = Path.Join(AdHotFixManager.LOCAL_PATH, "B", "Android");
+        var third = Path.Join(target, "Pve_AdSettingConfig.json");
+        FileStore.Data.Operations = new FaultyFiles { Counts = path => path.StartsWith(third, StringComparison.Ordinal), IsFull = true };
+        _game.StartNative();
+
+        Assert.True(UsesShippedSettings);
+        Assert.Equal("AdConfig0", ReportedGroup);
+        Assert.Empty(Directory.Exists(target) ? Directory.GetFiles(target) : []);
+        _game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving", StringComparison.Ordinal));
+
+        Restart();
+        Assert.False(UsesShippedSettings);
     }
 
     [Theory]

@@ -39,7 +39,13 @@ public static class FileUtility
 
     static FileStore FolderOf(string file) => StoreOf(Path.GetDirectoryName(Path.GetFullPath(file))!);
 
-    // A folder inside the data folder belongs to its store, which alone may finish or clear what is half written there.
-    static FileStore StoreOf(string folder) =>
-        FileStore.Data.Accepts(folder) ? FileStore.Data.Subfolder(Path.GetRelativePath(FileStore.Data.Folder, folder)) : new(folder);
+    // The data folder and every folder inside it belong to its store, which alone may finish or clear what is half written there:
+    // a second store opened on one of them would finish a waiting write behind its back, or throw while the file is still held.
+    static FileStore StoreOf(string folder)
+    {
+        var data = FileStore.Data;
+        if (Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) == data.Folder)
+            return data;
+        return data.Accepts(folder) ? data.Subfolder(Path.GetRelativePath(data.Folder, folder)) : new(folder);
+    }
 }

@@ -53,8 +53,8 @@ public static partial class AdHotFixManager
             return;
         }
 
-        Install(staging, LocalFolder(group));
-        AppLog.Warning($"AdHotFixManager, the update to {group} is complete");
+        if (Install(staging, LocalFolder(group)))
+            AppLog.Warning($"AdHotFixManager, the update to {group} is complete");
     }
 
     /// <summary>Fetches one file of a group, trying again if need be; false if the group cannot be used for want of it.</summary>
@@ -100,13 +100,22 @@ public static partial class AdHotFixManager
         return answer.Task;
     }
 
-    // The folder gets its name last, so that a copy cut short is never taken for the group.
-    static void Install(string staging, string target)
+    // The group's files replace those of its folder in one write of the data folder's store, taken from what the downloads left in
+    // the store: so none is replaced until all are written out, a stop in between is finished at the next start, and a file that
+    // another program holds, in the staging folder or in the group's, waits in the store with the rest of its write, which is read
+    // whole meanwhile. A file that did not come is written empty, so that nothing of an earlier copy is left beside the new ones.
+    static bool Install(string staging, string target)
     {
-        var draft = target + ".writing";
-        FileUtil.DeleteDir(draft);
-        FileUtility.CopyFolder(staging, draft);
-        FileUtil.DeleteDir(target);
-        Directory.Move(draft, target);
+        try
+        {
+            FileStore.Data.WriteAll(CONFIG_NAME_LIST.Select(name => FileName(name)).Select(name =>
+                (Path.Join(target, name), new ReadOnlyMemory<byte>(FileStore.Data.ReadBytes(Path.Join(staging, name)) ?? []))));
+            return true;
+        }
+        catch (IOException error)
+        {
+            AppLog.Warning($"AdHotFixManager, the group could not be put in place, and is fetched at the next start: {error.Message}");
+            return false;
+        }
     }
 }

@@ -1,0 +1,72 @@
+using System.Text;
+using SDL;
+using static SDL.SDL3;
+
+namespace RackRoyal.Desktop;
+
+/// <summary>Shows why the game will not start, or has stopped, in a box of the system's, for a player who sees no terminal.</summary>
+static unsafe class ErrorBox
+{
+    // Some systems' boxes break lines only where the text does, and would grow wider than the screen.
+    const int LineLength = 64;
+
+    static readonly string[] DisplayNames = ["DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET"];
+
+    /// <summary>
+    /// Shows the message with one button, and returns once the button, Return or Escape is pressed or the box is closed; a signal to
+    /// stop ends the program there and then with <paramref name="exitCode"/>, since the box would keep it waiting for the player.
+    /// </summary>
+    /// <remarks>With no display it returns at once, as when the box cannot be shown: the message is on standard error already.</remarks>
+    public static void Show(string message, int exitCode, CancellationToken stop)
+    {
+        if (!HasDisplay())
+            return;
+
+        using var stopped = stop.Register(() => Environment.Exit(exitCode));
+        GameWindow.LeaveOutUnreachableWayland();
+        fixed (byte* title = "RackRoyal\0"u8, text = Encoding.UTF8.GetBytes(Wrap(message) + '\0'), ok = "OK\0"u8)
+        {
+            var button = new SDL_MessageBoxButtonData
+            {
+                flags = SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_RETURNKEY_DEFAULT
+                    | SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_ESCAPEKEY_DEFAULT,
+                text = ok,
+            };
+            var box = new SDL_MessageBoxData
+            {
+                flags = SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+                title = title,
+                message = text,
+                numbuttons = 1,
+                buttons = &button,
+            };
+            int pressed;
+            _ = SDL_ShowMessageBox(&box, &pressed);
+        }
+    }
+
+    static string Wrap(string text)
+    {
+        var lines = new StringBuilder();
+        var lineStart = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (lines.Length > lineStart)
+            {
+                var breaks = lines.Length - lineStart + 1 + word.Length > LineLength;
+                lines.Append(breaks ? '\n' : ' ');
+                if (breaks)
+                    lineStart = lines.Length;
+            }
+
+            lines.Append(word);
+        }
+
+        return lines.ToString();
+    }
+
+    // Where there is no display, the box's last resort is a helper program, which would say so on standard error.
+    static bool HasDisplay() =>
+        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        || DisplayNames.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+}
