@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
 using static SDL.SDL3;
@@ -5,7 +6,7 @@ using static SDL.SDL3;
 namespace RackRoyal.Desktop;
 
 /// <summary>Shows why the game will not start, or has stopped, in a box of the system's, for a player who sees no terminal.</summary>
-static unsafe class ErrorBox
+static unsafe partial class ErrorBox
 {
     // Some systems' boxes break lines only where the text does, and would grow wider than the screen.
     const int LineLength = 64;
@@ -41,8 +42,36 @@ static unsafe class ErrorBox
                 buttons = &button,
             };
             int pressed;
-            _ = SDL_ShowMessageBox(&box, &pressed);
+            using (TitleInPlainText())
+                _ = SDL_ShowMessageBox(&box, &pressed);
         }
+    }
+
+    // On X11 the box takes the locale that the environment names, and under a UTF-8 locale it types its title in that locale's
+    // name, which many tools and window managers cannot read: they would list a box with no name. Under the C locale the ASCII title
+    // is plain text, and the box still draws its message as UTF-8. The box is the last thing the program does, so nothing else
+    // reads the environment meanwhile.
+    static LocaleScope? TitleInPlainText() => OperatingSystem.IsLinux() ? new LocaleScope() : null;
+
+    const string AllCategories = "LC_ALL";
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetEnv(string name);
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnv(string name);
+
+    /// <summary>Names the C locale in the process's own environment for a while, and then what it named before.</summary>
+    sealed class LocaleScope : IDisposable
+    {
+        readonly string? _before = Marshal.PtrToStringUTF8(GetEnv(AllCategories));
+
+        public LocaleScope() => SetEnv(AllCategories, "C", overwrite: 1);
+
+        public void Dispose() => _ = _before is null ? UnsetEnv(AllCategories) : SetEnv(AllCategories, _before, overwrite: 1);
     }
 
     static string Wrap(string text)
