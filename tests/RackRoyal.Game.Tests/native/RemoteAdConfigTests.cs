@@ -115,20 +115,22 @@ public sealed class RemoteAdConfigTests : IDisposable
         Assert.Equal(1, RequestsFor("B", "Pve_AdKeyConfig"));
     }
 
-    [Fact]
-    public void A_group_that_cannot_be_written_out_is_not_installed_at_all_and_advertisements_still_start()
+    [Theory]
+    [InlineData("patch/assets/adConfig/B/Android/Pve_AdSettingConfig.json")]
+    [InlineData("TEMP/B/Android/Pve_AdKeyConfig.json")]
+    [InlineData("patch/assets/adConfig/ad-asset-version-google.json")]
+    public void A_group_that_cannot_be_written_out_is_not_installed_at_all_and_advertisements_still_start(string full)
     {
         Publish(ListNaming("B"), "B");
         _game.WithData();
         var target = Path.Join(AdHotFixManager.LOCAL_PATH, "B", "Android");
-        var third = Path.Join(target, "Pve_AdSettingConfig.json");
-        FileStore.Data.Operations = new FaultyFiles { Counts = path => path.StartsWith(third, StringComparison.Ordinal), IsFull = true };
+        var fails = FileStore.Data.PathOf(full);
+        FileStore.Data.Operations = new FaultyFiles { Counts = path => path.StartsWith(fails, StringComparison.Ordinal), IsFull = true };
         _game.StartNative();
 
         Assert.True(UsesShippedSettings);
         Assert.Equal("AdConfig0", ReportedGroup);
         Assert.Empty(Directory.Exists(target) ? Directory.GetFiles(target) : []);
-        _game.Errors.RemoveAll(error => error.Text.StartsWith("DataBase, saving", StringComparison.Ordinal));
 
         Restart();
         Assert.False(UsesShippedSettings);

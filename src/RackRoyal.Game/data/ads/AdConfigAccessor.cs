@@ -56,7 +56,7 @@ public abstract class AdConfigAccessor(string folder)
             return;
         }
 
-        AppLog.Warning($"AdConfigAccessor, DoUpdateConfig {config}");
+        AppLog.Info($"AdConfigAccessor, DoUpdateConfig {config}");
         Take(config);
     }
 

@@ -17,6 +17,12 @@ public static partial class AdHotFixManager
             await DoAdConfigUpdate();
             LogSeconds("group done", start);
         }
+        catch (IOException error)
+        {
+            // A file that cannot be written, as on a full disk, leaves the settings in use to serve; the group is fetched again at
+            // the next start.
+            AppLog.Warning($"AdHotFixManager, the advertisement configuration could not be written: {error.Message}");
+        }
         catch (Exception error)
         {
             AppLog.Warning($"AdHotFixManager, the advertisement configuration update failed: {error}");
@@ -34,7 +40,7 @@ public static partial class AdHotFixManager
         var group = await GetCurrentAdGroup();
         if (IsPresent(group))
         {
-            AppLog.Warning($"AdHotFixManager, the configuration {group} exists and needs no update");
+            AppLog.Info($"AdHotFixManager, the configuration {group} exists and needs no update");
             return;
         }
 
@@ -54,7 +60,7 @@ public static partial class AdHotFixManager
         }
 
         if (Install(staging, LocalFolder(group)))
-            AppLog.Warning($"AdHotFixManager, the update to {group} is complete");
+            AppLog.Info($"AdHotFixManager, the update to {group} is complete");
     }
 
     /// <summary>Fetches one file of a group, trying again if need be; false if the group cannot be used for want of it.</summary>
