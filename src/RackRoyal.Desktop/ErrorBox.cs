@@ -49,8 +49,8 @@ static unsafe partial class ErrorBox
 
     // On X11 the box takes the locale that the environment names, and under a UTF-8 locale it types its title in that locale's
     // name, which many tools and window managers cannot read: they would list a box with no name. Under the C locale the ASCII title
-    // is plain text, and the box still draws its message as UTF-8. The box is the last thing the program does, so nothing else
-    // reads the environment meanwhile.
+    // is plain text, and the box still draws its message as UTF-8. The environment may be changed only while no other thread reads
+    // it: a refusal comes before the game has started anything, and a crash's box the program's last act, as the game stops.
     static LocaleScope? TitleInPlainText() => OperatingSystem.IsLinux() ? new LocaleScope() : null;
 
     const string AllCategories = "LC_ALL";
