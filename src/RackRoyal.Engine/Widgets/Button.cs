@@ -34,6 +34,16 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     /// <summary>Whether it has been in sight long enough to take a touch.</summary>
     public bool IsSettled => Clock.Time - _appeared >= Pointer.SettleSeconds;
 
+    /// <summary>
+    /// Has every button under <paramref name="node"/> wait as though it had just appeared, as it does when what holds it comes back
+    /// into sight without having gone off.
+    /// </summary>
+    public static void Reappear(INode node)
+    {
+        foreach (var button in node.Node.GetAll<Button>())
+            button._appeared = Clock.Time;
+    }
+
     public void OnPress(PointerEvent pointer)
     {
         _pressedTooSoon = !IsSettled;
