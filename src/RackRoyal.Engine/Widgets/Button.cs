@@ -14,9 +14,22 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     bool _pressedTooSoon;
     double _appeared = double.NegativeInfinity;
 
+    // What the last press started, for a button that takes one press at a time.
+    readonly Func<Task>? _start;
+    Task _started = Task.CompletedTask;
+
     public Button(Action? onClick = null) => Clicked += onClick;
 
+    /// <summary>
+    /// A button that starts something that takes a while, such as an advertisement or a payment, and takes no further press until
+    /// that has ended: however many clicks land, in one frame or in the meantime, it is started once.
+    /// </summary>
+    public Button(Func<Task> start) => _start = start;
+
     public event Action? Clicked;
+
+    /// <summary>Whether what the last press started is still under way.</summary>
+    public bool IsBusy => !_started.IsCompleted;
 
     public bool Interactable
     {
@@ -57,8 +70,12 @@ public sealed class Button : Component, IPressHandler, IClickHandler
         // A touch that came down too soon stays ignored however long it is held.
         var settled = IsSettled && !_pressedTooSoon;
         _pressedTooSoon = false;
-        if (_interactable && settled)
-            Clicked?.Invoke();
+        if (!_interactable || !settled || IsBusy)
+            return;
+
+        Clicked?.Invoke();
+        if (_start is not null)
+            (_started = _start()).Forget();
     }
 
     protected override void OnEnable() => _appeared = Clock.Time;

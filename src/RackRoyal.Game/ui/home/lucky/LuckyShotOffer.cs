@@ -5,13 +5,14 @@ public abstract class LuckyShotOffer(ViewId viewId) : ViewComp
 {
     protected bool IsFree { get; private set; }
 
-    public virtual void OnPlayClick()
+    public virtual Task OnPlayClick()
     {
-        if (IsFree)
-            Play();
-        else
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SHOOT_PLAY);
         EventManager.INSTANCE.LogButtonClick(ButtonPlace.luckyshot_play_button, viewId, IsFree ? "free" : "ad");
+        if (!IsFree)
+            return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SHOOT_PLAY);
+
+        Play();
+        return Task.CompletedTask;
     }
 
     protected override void OnInit() => this.With(new RewardAdListener(OnRewardAdCallBack));

@@ -64,4 +64,32 @@ public class SettleTests
         game.Tap(music);
         Assert.NotEqual(on, music.Switched);
     }
+
+    [Theory]
+    [InlineData(ViewId.GetGoldView, "Collect")]
+    [InlineData(ViewId.GetEnergyView, "Collect")]
+    [InlineData(ViewId.SpinPopView, "Spin")]
+    public void Two_clicks_in_one_frame_on_a_button_that_starts_an_advertisement_ask_for_it_once(ViewId screen, string button)
+    {
+        using var game = TestGame.AtTable();
+        game.Show(screen, screen switch
+        {
+            ViewId.GetGoldView => new GetGoldViewModel { coin = 10 },
+            ViewId.GetEnergyView => new GetEnergyViewModel { energy = 1 },
+            _ => null,
+        });
+        var point = game.PointOf(button);
+
+        foreach (var phase in (TouchPhase[])[TouchPhase.Down, TouchPhase.Up, TouchPhase.Down, TouchPhase.Up])
+            game.Host.Touch(phase, point);
+        game.Step();
+        Assert.True(game.IsAdShowing);
+        game.CloseAd();
+
+        // Once the advertisement has ended, the button takes a press again.
+        Assert.Single(game.Events(EventPlace.vexu_ad_event));
+        game.Tap(point);
+        Assert.True(game.IsAdShowing);
+        Assert.Equal(2, game.Events(EventPlace.vexu_ad_event).Count);
+    }
 }

@@ -88,7 +88,6 @@ public class WheelTests
         game.Press("Spin");
         game.CloseAd();
         Assert.Contains("Spins left today: 20", game.Texts);
-        game.Run(Pointer.SettleSeconds);
 
         var owned = LuckySpinConfigAccessor.INSTANCE.GetFreeSpinConfig()!.Select(slot => (slot.ItemType, slot.ItemId)).Distinct()
             .ToDictionary(kind => kind, kind => game.CountOf(kind.ItemType, kind.ItemId));
