@@ -7,12 +7,13 @@ public abstract class LuckyShotOffer(ViewId viewId) : ViewComp
 
     public virtual Task OnPlayClick()
     {
+        var ad = Task.CompletedTask;
+        if (IsFree)
+            Play();
+        else
+            ad = AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SHOOT_PLAY);
         EventManager.INSTANCE.LogButtonClick(ButtonPlace.luckyshot_play_button, viewId, IsFree ? "free" : "ad");
-        if (!IsFree)
-            return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SHOOT_PLAY);
-
-        Play();
-        return Task.CompletedTask;
+        return ad;
     }
 
     protected override void OnInit() => this.With(new RewardAdListener(OnRewardAdCallBack));

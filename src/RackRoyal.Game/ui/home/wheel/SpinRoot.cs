@@ -63,8 +63,9 @@ public sealed class SpinRoot : Component
 
         clickAd = true;
         HideGuide();
+        var ad = AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SPIN_PLAY);
         EventManager.INSTANCE.LogButtonClick("spin_play_button", ViewId.SpinPopView, "AD");
-        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SPIN_PLAY);
+        return ad;
     }
 
     void OnAdReward(AdEventType adEvent)
