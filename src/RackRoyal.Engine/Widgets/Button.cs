@@ -14,9 +14,22 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     bool _pressedTooSoon;
     double _appeared = double.NegativeInfinity;
 
+    // What the last press started, for a button that takes one press at a time.
+    readonly Func<Task>? _start;
+    Task _started = Task.CompletedTask;
+
     public Button(Action? onClick = null) => Clicked += onClick;
 
+    /// <summary>
+    /// A button that starts something that takes a while, such as an advertisement or a payment, and takes no further press until
+    /// that has ended: however many clicks land, in one frame or in the meantime, it is started once.
+    /// </summary>
+    public Button(Func<Task> start) => _start = start;
+
     public event Action? Clicked;
+
+    /// <summary>Whether what the last press started is still under way.</summary>
+    public bool IsBusy => !_started.IsCompleted;
 
     public bool Interactable
     {
@@ -34,6 +47,16 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     /// <summary>Whether it has been in sight long enough to take a touch.</summary>
     public bool IsSettled => Clock.Time - _appeared >= Pointer.SettleSeconds;
 
+    /// <summary>
+    /// Has every button under <paramref name="node"/> wait as though it had just appeared, as it does when what holds it comes back
+    /// into sight without having gone off.
+    /// </summary>
+    public static void Reappear(INode node)
+    {
+        foreach (var button in node.Node.GetAll<Button>())
+            button._appeared = Clock.Time;
+    }
+
     public void OnPress(PointerEvent pointer)
     {
         _pressedTooSoon = !IsSettled;
@@ -47,8 +70,12 @@ public sealed class Button : Component, IPressHandler, IClickHandler
         // A touch that came down too soon stays ignored however long it is held.
         var settled = IsSettled && !_pressedTooSoon;
         _pressedTooSoon = false;
-        if (_interactable && settled)
-            Clicked?.Invoke();
+        if (!_interactable || !settled || IsBusy)
+            return;
+
+        Clicked?.Invoke();
+        if (_start is not null)
+            (_started = _start()).Forget();
     }
 
     protected override void OnEnable() => _appeared = Clock.Time;

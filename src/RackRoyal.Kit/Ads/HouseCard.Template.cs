@@ -14,7 +14,7 @@ sealed partial class HouseCard
     Label _count = null!;
 
     void Build(Poster poster) => this.Stretched().Holding(
-        new Image("house/backdrop").Stretched(),
+        new Image("house/backdrop").With(new TouchArea()).Stretched(),
         Mark(_game, 48).At(Anchor.TopLeft, 186, -62),
         _close = new Button(Close).With(new Image("house/close"), new TouchArea { Margin = 16 })
             .Named("CloseAd").Sized(72).At(Anchor.TopRight, -66, -64).Shown(Pays),

@@ -48,6 +48,8 @@ sealed partial class HouseCard : Component
 
     void Close()
     {
+        // The card covered the whole window; the second tap of a hasty double tap is meant for it, not for the game beneath.
+        TouchShield.Over(Node);
         _reporter.Closed();
         Node.Destroy();
     }

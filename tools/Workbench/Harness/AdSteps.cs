@@ -22,11 +22,15 @@ public static class AdSteps
             game.CloseAd();
         }
 
-        /// <summary>Waits for an advertisement and closes it as soon as it can be, which for a rewarded one is before it pays.</summary>
+        /// <summary>
+        /// Waits for an advertisement and closes it as soon as it can be, which for a rewarded one is before it pays; then waits
+        /// until the game beneath takes touches again.
+        /// </summary>
         public void CloseAd()
         {
             game.RunUntil(() => CloseButtonOf(game) is not null);
             game.Tap(CloseButtonOf(game)!.Value);
+            game.Run(Pointer.SettleSeconds);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class GameManager
 
         await FastSettlementView.DoShow(CurtainTime);
         if (DataBase.Ad.CheckShowInterAd())
-            AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_WITHOUT_REWARD_AD);
+            _ = AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_WITHOUT_REWARD_AD);
         await GoNextLevel(settlementModel.LevelIndex, false);
         await FastSettlementView.DoHide(CurtainTime);
     }

@@ -31,29 +31,40 @@ public sealed partial class AdMgr : IAdMgr
 
     public void LoadRewardAd(string placeId) => AD_MGR.LoadRewardAd(placeId);
 
-    public void ShowRewardAd(string placeId)
+    /// <summary>Shows a rewarded advertisement, waiting a moment for one that is not loaded yet.</summary>
+    /// <returns>A task that ends with the advertisement: when it has closed, or failed to show.</returns>
+    public Task ShowRewardAd(string placeId)
     {
+        var ended = Showing(AdType.REWARD, placeId);
         RecordRequest(AdType.REWARD, placeId);
         if (IsLoad(placeId))
             AD_MGR.ShowRewardAd(placeId);
         else
             WaitForRewardAd(placeId).Forget();
+        return ended;
     }
 
     public void LoadInterAd(string placeId) => AD_MGR.LoadInterAd(placeId);
 
-    public void ShowInterAd(string placeId)
+    /// <inheritdoc cref="ShowRewardAd"/>
+    public Task ShowInterAd(string placeId)
     {
+        var ended = Showing(AdType.INTER, placeId);
         RecordRequest(AdType.INTER, placeId);
         if (IsLoad(placeId))
         {
             AD_MGR.ShowInterAd(placeId);
-            return;
+            return ended;
         }
 
         OnAdEvent(AdType.INTER, AdEventType.ON_AD_SHOW_FAILED, placeId, "");
         LoadInterAd(placeId);
+        return ended;
     }
+
+    void IAdMgr.ShowRewardAd(string placeId) => ShowRewardAd(placeId);
+
+    void IAdMgr.ShowInterAd(string placeId) => ShowInterAd(placeId);
 
     public void LoadNativeAd(string placeId) => AD_MGR.LoadNativeAd(placeId);
 

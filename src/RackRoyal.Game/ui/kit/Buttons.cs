@@ -14,15 +14,17 @@ public static class Buttons
     public static Button Secondary(string term, Action onClick, float width = Width) => Captioned(Tone.Blue, term, onClick, width);
 
     /// <summary>Leads through an advertisement, and shows it.</summary>
-    public static Button Advert(string term, Action onClick, float width = Width) =>
-        Captioned(Tone.Green, term, onClick, width, icon: Icons.Kit("video", 54));
+    /// <remarks>It takes one press until the advertisement that <paramref name="start"/> asked for has ended.</remarks>
+    public static Button Advert(string term, Func<Task> start, float width = Width) =>
+        Captioned(Tone.Green, term, start, width, icon: Icons.Kit("video", 54));
 
-    public static Button Captioned(Tone tone, string term, Action onClick, float width = Width, float height = Height, Image? icon = null)
-    {
-        var room = width - (height * 0.44f) - (icon is null ? 0 : icon.Node.Size.X + 14);
-        var caption = Labels.Term(term, Theme.On(tone, height * 0.43f), room).Named(CaptionName);
-        return Blank(tone, onClick, width, height, height * 0.32f).Named($"Button {term}").Holding(Layout.Row(14, icon, caption).At(0, 1));
-    }
+    public static Button Captioned(Tone tone, string term, Action onClick, float width = Width, float height = Height, Image? icon = null) =>
+        Dress(new Button(onClick), tone, term, width, height, icon);
+
+    /// <summary>A captioned button that takes one press until what <paramref name="start"/> started has ended.</summary>
+    public static Button Captioned(
+        Tone tone, string term, Func<Task> start, float width = Width, float height = Height, Image? icon = null) =>
+        Dress(new Button(start), tone, term, width, height, icon);
 
     /// <summary>The quiet way out: lettering alone.</summary>
     public static Button Link(string term, Action onClick, float width = Width) =>
@@ -43,7 +45,22 @@ public static class Buttons
 
     /// <summary>A plastic button with nothing on it yet.</summary>
     public static Button Blank(Tone tone, Action? onClick, float width, float height, float radius = 32) =>
-        new Button(onClick).With(new Image(Shapes.Plastic(tone, radius))).Sized(width, height);
+        Plastic(new Button(onClick), tone, width, height, radius);
+
+    /// <inheritdoc cref="Blank(Tone, Action?, float, float, float)"/>
+    /// <remarks>It takes one press until what <paramref name="start"/> started has ended.</remarks>
+    public static Button Blank(Tone tone, Func<Task> start, float width, float height, float radius = 32) =>
+        Plastic(new Button(start), tone, width, height, radius);
+
+    static Button Plastic(Button button, Tone tone, float width, float height, float radius) =>
+        button.With(new Image(Shapes.Plastic(tone, radius))).Sized(width, height);
+
+    static Button Dress(Button button, Tone tone, string term, float width, float height, Image? icon)
+    {
+        var room = width - (height * 0.44f) - (icon is null ? 0 : icon.Node.Size.X + 14);
+        var caption = Labels.Term(term, Theme.On(tone, height * 0.43f), room).Named(CaptionName);
+        return Plastic(button, tone, width, height, height * 0.32f).Named($"Button {term}").Holding(Layout.Row(14, icon, caption).At(0, 1));
+    }
 
     extension(Button button)
     {

@@ -8,7 +8,11 @@ public class DialogTests
         using var game = TestGame.Bare();
         List<string> taps = [];
         var behind = Buttons.Primary("Play", () => taps.Add("behind")).At(0, -600);
-        var collect = Buttons.Advert("Collect", () => taps.Add("collect"));
+        var collect = Buttons.Advert("Collect", () =>
+        {
+            taps.Add("collect");
+            return Task.CompletedTask;
+        });
         var dialog = Dialog.Closable(
             "Free",
             () => taps.Add("close"),

@@ -85,10 +85,8 @@ public sealed class UIController
         }
 
         closing.ForEach(CloseInstance);
-
-        // From the top down, each to the bottom of its layer: screens still loading stay above the open ones.
-        for (var i = _viewStack.Count - 1; i >= 0; i--)
-            _viewStack[i].SetOrder(0);
+        Sort(UIRoot.Instance.panelLayer);
+        Sort(UIRoot.Instance.popupLayer);
     }
 
     /// <summary>The lowest open instance of a screen, if there is one of that type.</summary>
@@ -163,6 +161,26 @@ public sealed class UIController
             _viewStack.Remove(view);
             Destroy(view);
         }
+    }
+
+    /// <summary>
+    /// Puts the open screens of a layer in the order of the stack, each into a place that an open screen held. Whatever else is on
+    /// the layer keeps its place among them: a screen still loading stays above, and the shield of a pop-up just closed stays just
+    /// above what lay beneath that pop-up, under the pop-ups that were above it.
+    /// </summary>
+    void Sort(SceneObject layer)
+    {
+        var open = _viewStack.Select(view => view.Node).Where(node => node?.Parent == layer).ToList();
+        var order = layer.Children.ToList();
+        var next = 0;
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (open.Contains(order[i]))
+                order[i] = open[next++]!;
+        }
+
+        for (var i = 0; i < order.Count; i++)
+            order[i].SiblingIndex = i;
     }
 
     static void Destroy(View view)

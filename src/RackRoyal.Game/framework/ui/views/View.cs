@@ -19,6 +19,9 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     public ViewComp Comp { get; private set; } = null!;
 
+    /// <summary>The instance's scene object, once it has been loaded.</summary>
+    public SceneObject? Node => _trans;
+
     public double OpenTime { get; private set; }
 
     SceneObject Layer => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
@@ -53,6 +56,9 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
         _closeTween?.Kill(complete: true);
         OpenTime = Clock.Time;
         _trans.SetParent(Layer);
+
+        // A cached screen comes back with its buttons never switched off: they settle again, as a new screen's do.
+        Button.Reappear(_trans);
         Comp.__Open__(viewModel);
         DoOpenAnim();
     }
@@ -90,6 +96,7 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
     public void Attach()
     {
         _trans.SetParent(Layer);
+        Button.Reappear(_trans);
         Comp.__Attach__();
     }
 

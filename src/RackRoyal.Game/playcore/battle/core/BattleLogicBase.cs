@@ -76,7 +76,7 @@ public abstract class BattleLogicBase : ITargetRules
     {
         LogEarlyEnd(completeState);
         if (currentMapInfo.type == BattleType.Normal)
-            AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_NORMAL_BATTLE_BACK_HOME);
+            _ = AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_NORMAL_BATTLE_BACK_HOME);
         await GameManager.Instance.GoHome(false);
     }
 

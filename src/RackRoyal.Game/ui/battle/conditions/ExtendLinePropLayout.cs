@@ -42,24 +42,25 @@ public sealed class ExtendLinePropLayout : Component
             PayText.Term = "Free";
     }
 
-    public void OnPayBtnClick()
+    public Task OnPayBtnClick()
     {
         LogBtnClickEvent(_getPropByCoins ? "startpop_get_prop_bycoin_button" : "startpop_get_prop_byad_button");
         if (!_getPropByCoins)
-            EarnByAd();
-        else
-            DataBase.SaveTogether(() =>
-            {
-                if (DataBase.Item.DecreaseCoin(_payCoins, true))
-                    GetLevelStartProp();
-            });
+            return EarnByAd();
+
+        DataBase.SaveTogether(() =>
+        {
+            if (DataBase.Item.DecreaseCoin(_payCoins, true))
+                GetLevelStartProp();
+        });
+        return Task.CompletedTask;
     }
 
     // The card may slide away while the advertisement is loading, so the listener cannot end with it.
-    void EarnByAd()
+    Task EarnByAd()
     {
         AdMgr.AddListener(AdType.REWARD, Hear);
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
 
         void Hear(VexuAdCallBack callBack)
         {

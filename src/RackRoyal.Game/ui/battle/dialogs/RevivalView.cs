@@ -33,14 +33,16 @@ public sealed partial class RevivalView : ViewComp
 
     public void StopCountDown() => countDownTweener?.Kill();
 
-    public void OnRevivalButtonClick()
+    public Task OnRevivalButtonClick()
     {
         if (!payCoins)
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REVIVAL_REPLAY);
-        else if (model.costCoins <= 0 || DataBase.Item.DecreaseCoin(model.costCoins, true))
+            return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REVIVAL_REPLAY);
+
+        if (model.costCoins <= 0 || DataBase.Item.DecreaseCoin(model.costCoins, true))
             ReadyRevival();
         else
             ResCoinUI.OpenNormalGoldView();
+        return Task.CompletedTask;
     }
 
     public void OnGiveUpButtonClick() => GiveUp();

@@ -10,11 +10,7 @@ public sealed class GetEnergyView : ViewComp
     bool _needCallback;
     bool clickable;
 
-    public void OnBtnAd()
-    {
-        if (clickable)
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_ENERGY_VIEW);
-    }
+    public Task OnBtnAd() => clickable ? AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_ENERGY_VIEW) : Task.CompletedTask;
 
     protected override void OnOpen()
     {

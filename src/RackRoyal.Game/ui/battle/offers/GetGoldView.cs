@@ -10,11 +10,7 @@ public sealed class GetGoldView : ViewComp
     bool clickable;
     bool hadGetReward;
 
-    public void OnBtnAd()
-    {
-        if (clickable && !hadGetReward)
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_GOLD_VIEW);
-    }
+    public Task OnBtnAd() => clickable && !hadGetReward ? AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_GOLD_VIEW) : Task.CompletedTask;
 
     protected override void OnOpen()
     {

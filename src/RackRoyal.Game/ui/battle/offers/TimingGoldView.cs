@@ -24,9 +24,9 @@ public sealed partial class TimingGoldView : ViewComp
             GetAward(1);
     }
 
-    public void OnAdBtnClick() => ShowAd(2);
+    public Task OnAdBtnClick() => ShowAd(2);
 
-    public void OnSingleBtnClick() => ShowAd(1);
+    public Task OnSingleBtnClick() => ShowAd(1);
 
     public void OnCloseBtnClick()
     {
@@ -70,13 +70,13 @@ public sealed partial class TimingGoldView : ViewComp
         timeLimitText.Shown(!isReady);
     }
 
-    void ShowAd(int rate)
+    Task ShowAd(int rate)
     {
         if (!clickable)
-            return;
+            return Task.CompletedTask;
 
         (clickable, model.adRewardRate) = (false, rate);
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE);
     }
 
     void OnRewardAdCallBack(AdEventType adEvent)

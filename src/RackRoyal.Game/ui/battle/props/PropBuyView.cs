@@ -99,10 +99,10 @@ public sealed partial class PropBuyView : PropDialog
         return Store(curCount);
     }
 
-    void OnAdBtnClick()
+    Task OnAdBtnClick()
     {
         (adBtn.Interactable, hadClickAd) = (false, true);
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_BUY_PROP);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_BUY_PROP);
     }
 
     void OnRewardAdCallBack(VexuAdCallBack callBack)

@@ -31,13 +31,13 @@ public sealed partial class RwSettlementView : ViewComp
 
     public void OnRotClick() => TryStartRewardFlow().Forget();
 
-    public void OnAdBtnClick()
+    public Task OnAdBtnClick()
     {
         if (!clickable)
-            return;
+            return Task.CompletedTask;
 
         clickable = false;
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_LEVEL_TRY_AGAIN);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_LEVEL_TRY_AGAIN);
     }
 
     public void OnReceiveBtnClick()

@@ -66,13 +66,13 @@ public abstract partial class SettlementViewBase : ViewComp
         ChestSystem.Instance.UpdateProgressData(model.Stars - lastModel.Stars, crowns, _win.mapInfo);
     }
 
-    public void OnAdBtnClick()
+    public Task OnAdBtnClick()
     {
         if (!clickable)
-            return;
+            return Task.CompletedTask;
 
         LogClick(ButtonPlace.settlement_ad_button);
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_RESULT_DOUBLE);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_RESULT_DOUBLE);
     }
 
     public async Task OnReplayBtnClick()
@@ -176,7 +176,7 @@ public abstract partial class SettlementViewBase : ViewComp
         clickable = false;
         LogClick(button);
         if (!toNextLevel)
-            AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_NORMAL_BATTLE_BACK_HOME);
+            _ = AdMgr.INSTANCE.ShowInterAd(AdPlace.INTER_AD_NORMAL_BATTLE_BACK_HOME);
         await GameManager.Instance.GoHome(toNextLevel);
         Close();
     }

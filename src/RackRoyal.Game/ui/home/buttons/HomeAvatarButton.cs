@@ -19,7 +19,7 @@ public sealed class HomeAvatarButton : OpenViewBtn
     public static HomeAvatarButton Build(ViewId screen)
     {
         var (avatar, lettering) = (new HomeAvatarButton(), Theme.Outlined(17));
-        var tile = Buttons.Blank(Tone.Red, null, 88, 82, 24).Named("Tile Wallet").With(new TouchArea { Margin = 8 }).Holding(
+        var tile = Buttons.Blank(Tone.Red, onClick: null, 88, 82, 24).Named("Tile Wallet").With(new TouchArea { Margin = 8 }).Holding(
             Icons.Of("redpacket/wallet", 66).At(0, 7),
             Pills.Blank(96, 26).At(0, -37).Holding(
                 avatar.slider = new Image(Shapes.Filling(Tone.Green)).Stretched(3),

@@ -35,13 +35,13 @@ public sealed partial class ChestPopView : ViewComp
 
     public void OnCloseMaskClick() => NextChest();
 
-    public void OnAdBtnClick()
+    public Task OnAdBtnClick()
     {
         if (!clickable)
-            return;
+            return Task.CompletedTask;
 
         clickable = false;
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_CHEST_BOX_DOUBLE);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_CHEST_BOX_DOUBLE);
     }
 
     protected override void OnOpen()

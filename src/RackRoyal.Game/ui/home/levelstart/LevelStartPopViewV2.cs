@@ -53,15 +53,16 @@ public sealed partial class LevelStartPopViewV2 : ViewComp
         }
     }
 
-    public void OnPayBtnClick()
+    public Task OnPayBtnClick()
     {
         if (!clickable)
-            return;
+            return Task.CompletedTask;
 
         LogBtnClickEvent(LevelStart.PayButtonName(_getPropByCoins));
+        var ad = Task.CompletedTask;
         if (!_getPropByCoins)
         {
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
+            ad = AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
         }
         else if (DataBase.Item.DecreaseCoin(_payCoins))
         {
@@ -70,10 +71,11 @@ public sealed partial class LevelStartPopViewV2 : ViewComp
         else
         {
             ShowOffer();
-            return;
+            return Task.CompletedTask;
         }
 
         ShowPropSelectedFx();
+        return ad;
     }
 
     public void OnStartBtnClick()

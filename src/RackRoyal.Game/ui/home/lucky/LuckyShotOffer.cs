@@ -5,13 +5,15 @@ public abstract class LuckyShotOffer(ViewId viewId) : ViewComp
 {
     protected bool IsFree { get; private set; }
 
-    public virtual void OnPlayClick()
+    public virtual Task OnPlayClick()
     {
+        var ad = Task.CompletedTask;
         if (IsFree)
             Play();
         else
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SHOOT_PLAY);
+            ad = AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SHOOT_PLAY);
         EventManager.INSTANCE.LogButtonClick(ButtonPlace.luckyshot_play_button, viewId, IsFree ? "free" : "ad");
+        return ad;
     }
 
     protected override void OnInit() => this.With(new RewardAdListener(OnRewardAdCallBack));

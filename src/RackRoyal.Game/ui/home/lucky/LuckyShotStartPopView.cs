@@ -10,10 +10,10 @@ public sealed class LuckyShotStartPopView() : LuckyShotOffer(ViewId.LuckyShotSta
 
     SceneObject _card = null!;
 
-    public override void OnPlayClick()
+    public override Task OnPlayClick()
     {
         Log.Debug(">>> LuckyShotStartPopView >> OnPlayClick ... ");
-        base.OnPlayClick();
+        return base.OnPlayClick();
     }
 
     public void OnCloseClick()
@@ -49,7 +49,7 @@ public sealed class LuckyShotStartPopView() : LuckyShotOffer(ViewId.LuckyShotSta
     static SceneObject Build(LuckyShotStartPopView view) => Dialog.Over(view._card = Tree.Group(
         "Card",
         view.root = LuckyShotStartPopRoot.Build(
-            Tone.Red, "LuckyShot_FreeText", Buttons.Primary("LuckyShot_PlayFree", view.OnPlayClick), view.OnCloseClick),
+            Tone.Red, "LuckyShot_FreeText", Buttons.Captioned(Tone.Green, "LuckyShot_PlayFree", view.OnPlayClick), view.OnCloseClick),
         view.goldRoot = LuckyShotStartPopRoot.Build(
             Tone.Orange, "LuckyShot_AdText", Buttons.Advert("Play", view.OnPlayClick), view.OnCloseClick).Hidden()));
 

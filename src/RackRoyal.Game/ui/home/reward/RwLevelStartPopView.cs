@@ -16,11 +16,8 @@ public sealed class RwLevelStartPopView : ViewComp
 
     public int levelIndex => model.index;
 
-    public void OnStartBtnClick()
-    {
-        if (TakeClick("go_battle_button"))
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_LEVEL_PLAY);
-    }
+    public Task OnStartBtnClick() =>
+        TakeClick("go_battle_button") ? AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_LEVEL_PLAY) : Task.CompletedTask;
 
     public void OnCloseBtnClick()
     {

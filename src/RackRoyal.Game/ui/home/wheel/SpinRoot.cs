@@ -50,21 +50,22 @@ public sealed class SpinRoot : Component
 
     public void HideGuide() => GuideTip.Hidden().KillTweens();
 
-    public void OnSpinClick()
+    public Task OnSpinClick()
     {
         if (InFlow)
-            return;
+            return Task.CompletedTask;
 
         if (DataBase.Common.GetLuckyWheelRemainCount() <= 0 || SpinComponent.itemCount == 0)
         {
             GameTipsManager.INSTANCE.ShowCommonTips("LuckyWheelFinishTip", true);
-            return;
+            return Task.CompletedTask;
         }
 
         clickAd = true;
         HideGuide();
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SPIN_PLAY);
+        var ad = AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_SPIN_PLAY);
         EventManager.INSTANCE.LogButtonClick("spin_play_button", ViewId.SpinPopView, "AD");
+        return ad;
     }
 
     void OnAdReward(AdEventType adEvent)

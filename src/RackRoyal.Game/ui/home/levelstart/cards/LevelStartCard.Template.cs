@@ -13,7 +13,7 @@ public partial class LevelStartCard
         return card;
     }
 
-    static LevelStartCard Build(float width, Func<LevelStartCard, Action> offer)
+    static LevelStartCard Build(float width, Func<LevelStartCard, Func<Task>> offer)
     {
         const float Height = 250;
         const float FootY = -82;

@@ -42,7 +42,8 @@ public sealed partial class LevelStartCard : Component
 
     public event Action<LevelStartCard>? onNormalClick;
 
-    public event Action<LevelStartCard>? onAdClick;
+    /// <summary>Asks for the advertisement that pays for this card; it ends with that advertisement.</summary>
+    public event Func<LevelStartCard, Task>? onAdClick;
 
     /// <summary>The card has given its prop; true if for an advertisement.</summary>
     public event Action<LevelStartCard, bool>? onReward;
@@ -156,26 +157,28 @@ public sealed partial class LevelStartCard : Component
             onNormalClick?.Invoke(this);
     }
 
-    public void OnAdBtnClick()
+    public Task OnAdBtnClick()
     {
         if (!_clickable)
-            return;
+            return Task.CompletedTask;
 
         getAdReward = true;
-        onAdClick?.Invoke(this);
+        return onAdClick?.Invoke(this) ?? Task.CompletedTask;
     }
 
-    public void OnCardPayBtnClick()
+    public Task OnCardPayBtnClick()
     {
         if (_isPropGet)
-            return;
+            return Task.CompletedTask;
 
         LogBtnClickEvent(LevelStart.PayButtonName(_getPropByCoins));
         getAdReward = !_getPropByCoins;
         if (getAdReward)
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
-        else if (LevelStart.Charge(_propPayPrice))
+            return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
+
+        if (LevelStart.Charge(_propPayPrice))
             GetAward(byAd: false);
+        return Task.CompletedTask;
     }
 
     public void LogBtnClickEvent(string name) => LevelStart.LogClick(name, _mapInfo.type, _mapInfo.index);

@@ -65,10 +65,10 @@ public abstract partial class PropCardViewBase : ViewComp
             GameTipsManager.INSTANCE.ShowPropIsLockTips();
     }
 
-    public void OnCardAdClick(LevelStartCard card)
+    public Task OnCardAdClick(LevelStartCard card)
     {
         (selectedCard, getAdReward) = (card, true);
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW);
     }
 
     public abstract Task InitView();

@@ -17,7 +17,7 @@ public sealed class RpFlipCard : Component
 
     public bool IsRotating => rotateTweener is { IsPlaying: true };
 
-    public static RpFlipCard Build(Action<RpFlipCard> onCardGetClick)
+    public static RpFlipCard Build(Func<RpFlipCard, Task> onCardGetClick)
     {
         var card = new RpFlipCard { coinText = Labels.Text("", Theme.On(Tone.Gold, 38), 130).At(0, -56) };
         card.card1 = new Image(Shapes.Plastic(Tone.Gold, 18)).Sized(144, 190).At(0, 2)

@@ -35,13 +35,13 @@ public sealed partial class RpFlipCardsView : ViewComp
             Close();
     }
 
-    public void OnCardGetClick(RpFlipCard card)
+    public Task OnCardGetClick(RpFlipCard card)
     {
         if (!clickable || card.HadGetReward || card.IsRotating)
-            return;
+            return Task.CompletedTask;
 
         selectedCard = card;
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_FLIP_CARD);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_FLIP_CARD);
     }
 
     protected override void OnOpen()

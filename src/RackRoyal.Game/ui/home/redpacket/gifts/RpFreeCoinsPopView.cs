@@ -15,13 +15,13 @@ public sealed class RpFreeCoinsPopView : ViewComp
     bool _clickable = true;
     bool _hadGetReward;
 
-    public void OnAdButtonClick()
+    public Task OnAdButtonClick()
     {
         if (!_clickable || _hadGetReward)
-            return;
+            return Task.CompletedTask;
 
         _clickable = false;
-        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_RP_MORE_COIN);
+        return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_RP_MORE_COIN);
     }
 
     protected override void OnOpen()

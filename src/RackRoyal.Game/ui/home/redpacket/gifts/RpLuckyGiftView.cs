@@ -29,27 +29,24 @@ public sealed class RpLuckyGiftView : ViewComp
         return true;
     }
 
-    public void OnAdBtnClick()
+    public Task OnAdBtnClick()
     {
         if (!clickable)
-            return;
+            return Task.CompletedTask;
 
         clickable = false;
-        if (SkipAd)
-        {
-            DataBase.Common.DoGetLuckyGiftFreeCoin();
-            GetAward().Forget();
-        }
-        else
-        {
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_GIFT);
-        }
+        if (!SkipAd)
+            return AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_LUCKY_GIFT);
+
+        DataBase.Common.DoGetLuckyGiftFreeCoin();
+        GetAward().Forget();
+        return Task.CompletedTask;
     }
 
     public void OnCloseBtnClick()
     {
         if (SkipAd)
-            OnAdBtnClick();
+            OnAdBtnClick().Forget();
         else if (clickable)
             DoClose();
     }

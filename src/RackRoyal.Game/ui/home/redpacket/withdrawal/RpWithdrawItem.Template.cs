@@ -17,7 +17,7 @@ public partial class RpWithdrawItem
             row.peopleText = Line(Labels.Term("Withdraw_People", Theme.Outlined(27), 390), 46),
             row.timeText = Line(Labels.Paragraph("Withdraw_Time", Theme.Quiet with { Size = 24 }, 170), -22),
             row.queueUpButton = Buttons
-                .Captioned(Tone.Green, "Withdraw_MoveUp", () => row.OnQueueAdBtnClick().Forget(), 206, 68, Icons.Kit("video", 38))
+                .Captioned(Tone.Green, "Withdraw_MoveUp", row.OnQueueAdBtnClick, 206, 68, Icons.Kit("video", 38))
                 .At(Anchor.Right, -121, -20));
 
         return row.With(new Image(Shapes.Well()), new RewardAdListener(row.OnRewardAdCallBack)).Sized(width, 150).Holding(

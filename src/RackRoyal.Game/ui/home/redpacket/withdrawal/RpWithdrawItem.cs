@@ -55,7 +55,7 @@ public sealed partial class RpWithdrawItem(RpWithdrawalConfig config) : Componen
         if (Ledger.CheckCanShowQueueAd(config.Id))
         {
             getAdReward = true;
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_QUEUE_UP);
+            await AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_QUEUE_UP);
             return;
         }
 
