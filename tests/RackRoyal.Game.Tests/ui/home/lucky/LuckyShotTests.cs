@@ -183,8 +183,10 @@ public class LuckyShotTests
         });
         game.Shoot(new PlannedShot(new Vector2(1, -1), 0.3f));
         game.RunUntil(() => game.Texts.Contains("So Close!"));
+        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
 
-        Assert.Equal(BallState.IntoHole, ball.state);
+        var prize = (LuckyShotGetRewardViewModel)Stage.Find<LuckyShotGetRewardPopView>()!.ViewModel!;
+        Assert.Equal((BallState.IntoHole, BattleLuckyShot.REWARDTYPE_NONE), (ball.state, prize.rewardType));
     }
 
     [Theory]
