@@ -167,6 +167,44 @@ public class LuckyShotTests
         Assert.True(rings[1..5].Count(count => count > 0) >= 3, $"the shots reached the rings {string.Join(", ", rings[1..])}");
     }
 
+    // The cue strikes ball 2 where there is one, which sends ball 1 on to the rings; whichever side the controls are on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_table_is_first_aimed_at_the_ball_that_its_layout_sends_the_cue_ball_to(bool leftHanded)
+    {
+        using var game = TestGame.AtLuckyShot(() => DataBase.System.IsOperateAreaInLeft = leftHanded, seed: 2);
+        var counts = new HashSet<int>();
+        game.Tap("Play for free");
+        for (var table = 0; table < 8 && counts.Count < 2; table++)
+        {
+            game.RunUntil(() => game.CanShoot);
+            var balls = game.Battle.physicScene.balls;
+            var struck = game.Ball(balls.Count == 3 ? 2 : 1).body.Position.XY - game.Ball(0).body.Position.XY;
+            var aim = game.Cue.currentShotInfo.Dir.XY;
+            Assert.True(Vector2.Dot(aim, Vector2.Normalize(struck)) > 0.9999f, $"With {balls.Count} balls the first aim is {aim}, not {struck}.");
+            counts.Add(balls.Count);
+
+            game.NudgeCueBall();
+            game.WaitFor(ViewId.LuckyShotGetRewardPopView);
+            game.Run(0.5);
+            game.Tap("Collect");
+            game.RunUntil(() => UIController.IsOpen(ViewId.LuckyShotStartPopView) || game.Texts.Contains("Later"));
+            if (!UIController.IsOpen(ViewId.LuckyShotStartPopView))
+            {
+                game.Run(0.5);
+                game.Tap("Later");
+            }
+
+            game.WaitFor(ViewId.LuckyShotStartPopView);
+            game.Run(1.6);
+            game.Tap("Play");
+            game.WatchAd();
+        }
+
+        Assert.Equal([2, 3], counts.Order());
+    }
+
     [Fact]
     public void A_potted_ball_wins_no_ring_by_rolling_beneath_it()
     {
