@@ -165,12 +165,12 @@ static class ScreenRoutes
 
     static void PlayToReel(HeadlessGame game)
     {
-        while (!UIController.IsOpen(ViewId.RwSettlementView))
+        game.RepeatUntil(() => UIController.IsOpen(ViewId.RwSettlementView), () =>
         {
             game.Shoot(ShotChoice.Best(game.Battle));
             game.Run(1);
             game.RunUntil(() => game.CanShoot || UIController.IsOpen(ViewId.RwSettlementView));
-        }
+        }, seconds: 600);
     }
 
     // Ball 1 against the side rail beyond which the prizes stand, and a stroke too gentle to reach it.
