@@ -15,7 +15,8 @@ public static class RepeatSteps
             for (var tried = 0L; !condition(); tried++)
             {
                 if (tried == frames || game.Frames - start >= frames)
-                    throw new TimeoutException($"Still trying after {tried} tries in {seconds} s. On screen: {string.Join(" | ", game.Texts)}");
+                    throw new TimeoutException(
+                        $"Still trying after {tried} tries in {seconds} s. On screen: {string.Join(" | ", game.Texts)}");
                 act();
             }
         }

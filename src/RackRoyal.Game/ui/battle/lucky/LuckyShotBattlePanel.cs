@@ -153,8 +153,8 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
         var one = _battle.physicScene.balls.First(candidate => candidate.ballId == 1);
         var ball = one.state == BallState.IntoHole && one.intoPocket is { } pocket ? pocket.Node.WorldPosition : one.body.Position.XY;
         var screen = resultText.Node.Parent!;
-        var cloth = _battle.physicScene.table.Shape.Cloth.Select(OnScreen).ToList();
-        var (low, high) = (cloth.Aggregate(Vector2.Min) + new Vector2(VerdictMargin), cloth.Aggregate(Vector2.Max) - new Vector2(VerdictMargin));
+        var (cloth, margin) = (_battle.physicScene.table.Shape.Cloth.Select(OnScreen).ToList(), new Vector2(VerdictMargin));
+        var (low, high) = (cloth.Aggregate(Vector2.Min) + margin, cloth.Aggregate(Vector2.Max) - margin);
         resultText.Node.Size = resultText.Node.Size with { X = Math.Min(VerdictWidth, high.X - low.X) };
         var (centre, half) = (OnScreen(ball), resultText.NaturalSize / 2);
         var lift = Vector2.Distance(centre, OnScreen(ball + new Vector2(0, PhysicConfig.BALL_RADIU))) + VerdictGap + half.Y;

@@ -182,7 +182,8 @@ public class LuckyShotTests
             var balls = game.Battle.physicScene.balls;
             var struck = game.Ball(balls.Count == 3 ? 2 : 1).body.Position.XY - game.Ball(0).body.Position.XY;
             var aim = game.Cue.currentShotInfo.Dir.XY;
-            Assert.True(Vector2.Dot(aim, Vector2.Normalize(struck)) > 0.9999f, $"With {balls.Count} balls the first aim is {aim}, not {struck}.");
+            var isStruck = Vector2.Dot(aim, Vector2.Normalize(struck)) > 0.9999f;
+            Assert.True(isStruck, $"With {balls.Count} balls the first aim is {aim}, not {struck}.");
             counts.Add(balls.Count);
 
             game.NudgeCueBall();
