@@ -63,6 +63,8 @@ public sealed class LoopbackServer : IDisposable
                     continue;
                 }
 
+                // A request that never ends would keep every later one waiting.
+                client.ReceiveTimeout = 30_000;
                 using (client)
                     Answer(client.GetStream());
             }

@@ -44,6 +44,7 @@ public class ResilienceTests
         using var game = TestGame.Launch(configure: options => options with { Server = new Uri($"http://{server.LocalEndpoint}") });
         game.RunUntilAnswered(server.Pending);
         using var client = server.AcceptSocket();
+        client.ReceiveTimeout = 30_000;
         client.Receive(new byte[4096]);
         client.Send(System.Text.Encoding.ASCII.GetBytes(answer));
 

@@ -79,12 +79,12 @@ public static class HomeSteps
         {
             var player = new CompetentPlayer(game);
             game.WaitForTurn();
-            while (game.Battle is not BattleNormalBase { filterData.roundCompleteState: RoundCompleteState.Win })
+            game.RepeatUntil(() => game.Battle is BattleNormalBase { filterData.roundCompleteState: RoundCompleteState.Win }, () =>
             {
                 player.TakeShot();
                 game.Step(2);
                 game.RunUntil(() => Settlement is not null || (!game.DismissPopUp() && (game.CanShoot || game.MustCallPocket)));
-            }
+            }, seconds: 600);
 
             game.RunUntil(() => Settlement?.Btns[0].IsRunning == true);
             game.Run(0.5);

@@ -67,13 +67,18 @@ static class ScreenRoutes
         [ViewId.RPFlipCardView] = Over(ViewId.RPFlipCardView),
     };
 
-    // Screens in a moment of their own worth a look, by the name of their picture, with the view that is open then.
-    static readonly Dictionary<string, (ViewId View, Action<HeadlessGame> Route)> Moments = new()
+    // Screens in a moment of their own worth a look, by the name of their picture, with the view that is open then, and how long
+    // that moment lasts once its route has reached it.
+    static readonly Dictionary<string, (ViewId View, Action<HeadlessGame> Route, double Settle)> Moments = new()
     {
-        ["SavingFailsToast"] = (ViewId.GameToast, InBattle(_ => Tips.ShowSavingTips(LocalizeConstant.saving_fails).Forget())),
-        ["SavingWorksToast"] = (ViewId.GameToast, InBattle(_ => Tips.ShowSavingTips(LocalizeConstant.saving_works).Forget())),
-        ["BattlePanelPots"] = (ViewId.BattlePanel, WinThree + InBattle(PotEverywhere)),
+        ["SavingFailsToast"] = (ViewId.GameToast, InBattle(_ => Tips.ShowSavingTips(LocalizeConstant.saving_fails).Forget()), Settle),
+        ["SavingWorksToast"] = (ViewId.GameToast, InBattle(_ => Tips.ShowSavingTips(LocalizeConstant.saving_works).Forget()), Settle),
+        ["BattlePanelPots"] = (ViewId.BattlePanel, WinThree + InBattle(PotEverywhere), Settle),
+        ["LuckyShotVerdict"] = (ViewId.LuckyShotPanel, After(ViewId.LuckyShotPanel, ShowVerdict), 0.4),
     };
+
+    /// <summary>The seconds for which a screen's opening runs before its picture is taken.</summary>
+    const double Settle = 1.1;
 
     public static IReadOnlyList<ViewId> Views { get; } = [.. Routes.Keys.Concat(HomeSteps.Screens).Order()];
 
@@ -101,10 +106,11 @@ static class ScreenRoutes
         var view = ViewOf(picture) ?? throw new InvalidOperationException($"No picture is named {picture}.");
         if (view != ViewId.StartupView)
             game.WaitForFirstShot();
-        var route = Moments.TryGetValue(picture, out var moment) ? moment.Route : Routes.GetValueOrDefault(view, _ => game.OpenHomeScreen(view));
+        var isMoment = Moments.TryGetValue(picture, out var moment);
+        var route = isMoment ? moment.Route : Routes.GetValueOrDefault(view, _ => game.OpenHomeScreen(view));
         route(game);
         game.RunUntil(() => UIController.IsOpen(view));
-        game.Run(view == ViewId.StartupView ? 0.1 : 1.1);
+        game.Run(isMoment ? moment.Settle : view == ViewId.StartupView ? 0.1 : Settle);
         game.RunUntil(() => UIController.IsOpen(view), seconds: 0);
     }
 
@@ -159,12 +165,21 @@ static class ScreenRoutes
 
     static void PlayToReel(HeadlessGame game)
     {
-        while (!UIController.IsOpen(ViewId.RwSettlementView))
+        game.RepeatUntil(() => UIController.IsOpen(ViewId.RwSettlementView), () =>
         {
             game.Shoot(ShotChoice.Best(game.Battle));
             game.Run(1);
             game.RunUntil(() => game.CanShoot || UIController.IsOpen(ViewId.RwSettlementView));
-        }
+        }, seconds: 600);
+    }
+
+    // Ball 1 against the side rail beyond which the prizes stand, and a stroke too gentle to reach it.
+    static void ShowVerdict(HeadlessGame game)
+    {
+        var one = game.Battle.physicScene.balls.Single(ball => ball.ballId == 1);
+        one.MoveTo(new Vector3(DataBase.System.IsOperateAreaInLeft ? -6.1f : 6.1f, -4, 0));
+        game.PullSlider(0.07f);
+        game.RunUntil(() => Stage.Find<LuckyShotBattlePanel>()!.resultText.Node.Active);
     }
 
     static void WinThree(HeadlessGame game)

@@ -7,6 +7,9 @@ sealed class Scatter(PoolGamePhysicScene scene, Random random)
 {
     const float R = PhysicConfig.BALL_RADIU;
 
+    /// <summary>Far more spots than any layout needs to find room for its balls.</summary>
+    const int MostTries = 100_000;
+
     public Vector2 AnyDirection() => Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(random.Between(0, MathF.Tau)));
 
     /// <summary>Anywhere on the cloth.</summary>
@@ -33,8 +36,10 @@ sealed class Scatter(PoolGamePhysicScene scene, Random random)
     {
         scene.table.tableMaskCollider.Enabled = true;
         List<Vector2> placed = [];
-        while (placed.Count < count)
+        for (var tries = 0; placed.Count < count; tries++)
         {
+            if (tries == MostTries)
+                throw new InvalidOperationException($"No room for {count} balls: {placed.Count} found a place in {MostTries} tries.");
             var spot = suggest(placed);
             if (IsFree(spot) && placed.TrueForAll(other => Vector2.Distance(other, spot) > (2 * R) - 1e-5f))
                 placed.Add(spot);

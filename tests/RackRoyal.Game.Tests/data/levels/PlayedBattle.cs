@@ -22,7 +22,11 @@ sealed record PlayedBattle(MapLevelModel Level) : IPlayedBattle
     public static PlayedBattle Of(int levelIndex)
     {
         DataBase.Battle.CurrentPlayLevelIndex = levelIndex;
-        return new(DataBase.Battle.GetMapModel(levelIndex).Result);
+        var level = DataBase.Battle.GetMapModel(levelIndex);
+
+        // Made without a frame, or not at all: these tests run no frames that could finish it.
+        Assert.True(level.IsCompleted, $"Level {levelIndex} is still being made.");
+        return new(level.Result);
     }
 
     public void Win()

@@ -17,11 +17,11 @@ public class KillTests
         int Level() => BattleFactory.currentBattle?.currentMapInfo.index ?? 0;
         var wallet = CoinsOnDisk(game);
         using var watch = new DiskWatch<Win>(game, Win.Read);
-        while (Level() == 1)
+        game.RepeatUntil(() => Level() != 1, () =>
         {
             player.TakeShot();
             game.RunUntil(() => (Level() is 1 or 2 && game.CanShoot) || (Level() == 1 && game.DismissPopUp()), seconds: 20);
-        }
+        }, seconds: 300);
 
         Assert.Empty(watch.Breaking(win => win.Stars == win.LevelStars && win.Won == (win.MaxUnlock == 2)));
         Assert.Empty(watch.Breaking(win => win.PlaysWon == (win.Won ? 1 : 0)));

@@ -96,7 +96,6 @@ public class SaveTroubleTests
     {
         using var game = TestGame.Launch();
         var shown = new Appearances(game, Failing, Working);
-        int Lines(string text) => game.Host.Log.Count(entry => entry.Text.StartsWith(text, StringComparison.Ordinal));
 
         // Half a minute of play with the kit's folder refusing new files: its record of the play is tried every second, while the
         // tables, on their own turns, are written as ever. The trouble lasts until the kit's file is written, whatever else is.
@@ -111,14 +110,14 @@ public class SaveTroubleTests
         Assert.Equal((1, 0), (shown.Of(Failing), shown.Of(Working)));
         Assert.Equal("kit/user.json", FileStore.Data.Trouble?.Name);
         Assert.Equal(DataBase.Item.GetCoinCount(), Saved.Count(JsonNode.Parse(game.FileText("Item"))!, ItemType.COIN));
-        Assert.Equal((1, 0), (Lines("DataBase, saving kit/user.json failed"), Lines("DataBase, saving kit/user.json works again.")));
+        Assert.Equal((1, 0), Told(game, "DataBase, saving kit/user.json"));
 
         Release();
         EventMgr.INSTANCE.user_set("second", 31);
         game.Run(2);
         Assert.Contains("\"second\": 31", File.ReadAllText(FileStore.Data.PathOf("kit/user.json")), StringComparison.Ordinal);
         Assert.Null(FileStore.Data.Trouble);
-        Assert.Equal((1, 1), (Lines("DataBase, saving kit/user.json failed"), Lines("DataBase, saving kit/user.json works again.")));
+        Assert.Equal((1, 1), Told(game, "DataBase, saving kit/user.json"));
         Assert.Equal((1, 1), (shown.Of(Failing), shown.Of(Working)));
         game.ExpectError("DataBase, saving kit/user.json failed");
     }
@@ -128,7 +127,6 @@ public class SaveTroubleTests
     {
         using var game = TestGame.Launch();
         var shown = new Appearances(game, Failing, Working);
-        int Lines(string text) => game.Host.Log.Count(entry => entry.Text.StartsWith(text, StringComparison.Ordinal));
 
         // The advertisement configuration, fetched anew at will, on a full disk for half a minute of play.
         const string Configuration = $"patch/{AdHotFixManager.AD_CONFIG_PATH}ad_config.json";
@@ -142,13 +140,13 @@ public class SaveTroubleTests
 
         Assert.Equal((0, 0), (shown.Of(Failing), shown.Of(Working)));
         Assert.Equal(Configuration, FileStore.Data.Trouble?.Name);
-        Assert.Equal(1, Lines($"FileStore, writing {Configuration} failed"));
+        Assert.Equal(1, Told(game, $"FileStore, writing {Configuration}").Failed);
 
         Release();
         FileStore.Data.WriteText(Configuration, "{}");
         game.Run(1);
         Assert.Null(FileStore.Data.Trouble);
-        Assert.Equal((1, 1), (Lines($"FileStore, writing {Configuration} failed"), Lines($"FileStore, writing {Configuration} works again.")));
+        Assert.Equal((1, 1), Told(game, $"FileStore, writing {Configuration}"));
         Assert.Equal((0, 0), (shown.Of(Failing), shown.Of(Working)));
     }
 
@@ -214,6 +212,13 @@ public class SaveTroubleTests
     }
 
     static void Release() => FileStore.Data.Operations = new FileOperations();
+
+    /// <summary>How many times the log told that a trouble started, and that it ended.</summary>
+    static (int Failed, int Works) Told(TestGame game, string trouble)
+    {
+        int Lines(string start) => game.Host.Log.Count(entry => entry.Text.StartsWith(start, StringComparison.Ordinal));
+        return (Lines($"{trouble} failed"), Lines($"{trouble} works again."));
+    }
 
     /// <summary>A disk with no room left for a file: each of its drafts fails as it is written.</summary>
     sealed class FullDisk(Func<string, bool> aimed) : FileOperations

@@ -193,8 +193,8 @@ public class WidgetTests
     {
         using var game = TestGame.Launch();
         var (tuning, player) = (Config.GetDefConfModel(), new CompetentPlayer(game));
-        while (player.Won < tuning.ExtraLevelCount)
-            player.WinLevel();
+        for (var level = 1; level <= tuning.ExtraLevelCount; level++)
+            Assert.True(player.WinLevel(), $"Level {level} is not won.");
         Assert.Contains("5 / 5", game.Texts);
         game.Run(3);
         var coins = DataBase.Item.GetCoinCount();

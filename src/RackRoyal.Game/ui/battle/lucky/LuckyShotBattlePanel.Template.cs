@@ -17,7 +17,7 @@ public partial class LuckyShotBattlePanel
     // It springs up, stays for a moment and fades, all before the prize dims the table.
     static Label BuildVerdict()
     {
-        var verdict = Labels.Text("", Theme.Outlined(72), 500);
+        var verdict = Labels.Text("", Theme.Outlined(72), VerdictWidth);
         return verdict.Playing(() => Tween.Sequence(verdict)
             .Then(verdict.Faded(1).Scaled(0.3f).ScaleTo(1, VerdictPopSeconds).Eased(Ease.OutBack))
             .Wait(BattleLuckyShot.PraiseSeconds - VerdictPopSeconds - VerdictFadeSeconds)

@@ -15,12 +15,12 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
     const float VerdictPopSeconds = 0.35f;
     const float VerdictFadeSeconds = 0.3f;
 
-    /// <summary>Between the verdict and the ball it speaks of, and between the verdict and the screen's edge.</summary>
+    /// <summary>Between the verdict and the ball it speaks of, and between the verdict and the cushions.</summary>
     const float VerdictGap = 12;
-    const float VerdictMargin = 16;
+    const float VerdictMargin = 8;
 
-    /// <summary>The outer edge of the table's frame, in table units.</summary>
-    const float TableFrameTop = 14.7f;
+    /// <summary>The widest the verdict is drawn, where the cloth is wider still.</summary>
+    const float VerdictWidth = 500;
 
     BattleLogicBase _battle = null!;
     bool _gameStart;
@@ -145,19 +145,22 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
 
     void OnCueAimAbleChange(bool aimAble) => onWhiteBallPosValidchange(_battle.physicScene.WhiteBall.IsPositionValid);
 
-    // Beside ball 1, or the pocket that took it: above it unless that would leave the table's frame, and wholly on the screen.
+    // Beside ball 1, or the pocket that took it: above it unless there is no room on the cloth there, and wholly on the cloth, where
+    // neither the rails, the prizes beside them nor the controls can be under it. A verdict longer than the cloth is wide shrinks.
     void GetShootResult(string verdict)
     {
         resultText.Shown().Term = verdict;
         var one = _battle.physicScene.balls.First(candidate => candidate.ballId == 1);
         var ball = one.state == BallState.IntoHole && one.intoPocket is { } pocket ? pocket.Node.WorldPosition : one.body.Position.XY;
         var screen = resultText.Node.Parent!;
-        var (centre, size) = (OnScreen(ball), resultText.NaturalSize);
-        var lift = Vector2.Distance(centre, OnScreen(ball + new Vector2(0, PhysicConfig.BALL_RADIU))) + VerdictGap + (size.Y / 2);
-        var y = centre.Y + lift + (size.Y / 2) <= OnScreen(new Vector2(0, TableFrameTop)).Y ? centre.Y + lift : centre.Y - lift;
-        var room = screen.Rect.Width / 2 - VerdictMargin - (size.X / 2);
-        var x = Math.Clamp(centre.X, screen.Rect.Centre.X - room, screen.Rect.Centre.X + room);
-        resultText.Node.WorldPosition = screen.ToWorld(new Vector2(x, y));
+        var (cloth, margin) = (_battle.physicScene.table.Shape.Cloth.Select(OnScreen).ToList(), new Vector2(VerdictMargin));
+        var (low, high) = (cloth.Aggregate(Vector2.Min) + margin, cloth.Aggregate(Vector2.Max) - margin);
+        resultText.Node.Size = resultText.Node.Size with { X = Math.Min(VerdictWidth, high.X - low.X) };
+        var (centre, half) = (OnScreen(ball), resultText.NaturalSize / 2);
+        var lift = Vector2.Distance(centre, OnScreen(ball + new Vector2(0, PhysicConfig.BALL_RADIU))) + VerdictGap + half.Y;
+        var y = centre.Y + lift + half.Y <= high.Y ? centre.Y + lift : centre.Y - lift;
+        var place = Vector2.Clamp(new Vector2(centre.X, y), low + half, Vector2.Max(low + half, high - half));
+        resultText.Node.WorldPosition = screen.ToWorld(place);
 
         Vector2 OnScreen(Vector2 onTable) => screen.ToLocal(CameraManager.TableToUi(onTable));
     }

@@ -127,9 +127,9 @@ public class ControlsTests
         var hint = Stage.Find(SpinView.HintName)!.Get<Label>()!;
         var box = Drawn.Box(hint);
 
-        using var withTable = SKBitmap.FromImage(game.Host.Picture());
+        using var withTable = Pixels(game);
         game.Battle.physicScene.Node.Active = false;
-        using var withoutTable = SKBitmap.FromImage(game.Host.Picture());
+        using var withoutTable = Pixels(game);
 
         var (left, top, right, bottom) = ((int)box.Min.X, (int)box.Min.Y, (int)MathF.Ceiling(box.Max.X), (int)MathF.Ceiling(box.Max.Y));
         var showing = Enumerable.Range(left, right - left).SelectMany(x => Enumerable.Range(top, bottom - top).Select(y => (x, y)))
@@ -177,9 +177,9 @@ public class ControlsTests
             var (ball, across) = (game.Battle.physicScene.WhiteBallPos.XY, CameraManager.main.ScreenToWorld(Screen.FlipY(control.Centre)));
             game.Cue.SetShotInfo(new ShotInfo(Vector3.Normalize((ball - across).XY0), Vector2.Zero, 1));
             game.Cue.ShowCue(false);
-            using var withCue = SKBitmap.FromImage(game.Host.Picture());
+            using var withCue = Pixels(game);
             game.Cue.HideCue(false);
-            using var withoutCue = SKBitmap.FromImage(game.Host.Picture());
+            using var withoutCue = Pixels(game);
 
             Assert.True(Differing(withCue, withoutCue, new Rect(Vector2.Zero, Screen.Size)) > 0, "The cue is not drawn at all.");
             var showing = Differing(withCue, withoutCue, control);
@@ -187,6 +187,13 @@ public class ControlsTests
         }
 
         void Hand() => DataBase.System.IsOperateAreaInLeft = leftHanded;
+    }
+
+    /// <summary>The present frame, to be read pixel by pixel.</summary>
+    static SKBitmap Pixels(TestGame game)
+    {
+        using var picture = game.Host.Picture();
+        return SKBitmap.FromImage(picture);
     }
 
     static Rect Inside(Rect box, float x, float y) => new(box.Min + new Vector2(x, y), box.Size - new Vector2(2 * x, 2 * y));

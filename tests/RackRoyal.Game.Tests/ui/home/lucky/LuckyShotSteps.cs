@@ -9,10 +9,10 @@ public static class LuckyShotSteps
     {
         public TableRings Rings => game.Battle.physicScene.table.rings!;
 
-        /// <summary>Launches the game and taps the tile beside the table.</summary>
-        public static TestGame AtLuckyShot(Action? beforehand = null)
+        /// <summary>Launches the game, on a screen of its own size if one is given, and taps the tile beside the table.</summary>
+        public static TestGame AtLuckyShot(Action? beforehand = null, Vector2? screen = null, int seed = 1)
         {
-            var launched = TestGame.Launch();
+            var launched = TestGame.Launch(seed, options => screen is { } size ? options with { ScreenSize = size } : options);
             launched.WaitForTurn();
             beforehand?.Invoke();
             launched.Tap("Lucky");

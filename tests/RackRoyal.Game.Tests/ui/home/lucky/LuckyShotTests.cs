@@ -67,18 +67,23 @@ public class LuckyShotTests
         Assert.Equal((before + coins, cash), (Coins, DataBase.Item.GetCashCount()));
     }
 
-    // Ball 1 in the middle of the cloth, against the far end's rail (where there is no room above it), and against a side rail.
+    // Ball 1 in the middle of the cloth, against the far end's rail (where there is no room above it), and against the side rail
+    // that has the prizes beyond it, on screens of the design's shape, a smaller one and a taller one.
     [Theory]
-    [InlineData(false, "en", 2, 9)]
-    [InlineData(true, "es", -2.5f, 12.9f)]
-    [InlineData(false, "zh-CN", 6.1f, -4)]
-    [InlineData(true, "en", 5.2f, 12.9f)]
-    [InlineData(false, "es", -5.2f, -12.9f)]
-    public void The_verdict_stands_beside_ball_1_until_the_prize_dims_the_table(bool leftHanded, string language, float x, float y)
+    [InlineData(750, 1334, false, "en", 6.1f, -4)]
+    [InlineData(422, 750, true, "zh-CN", -6.1f, 4)]
+    [InlineData(750, 1624, false, "es", 6.1f, -9)]
+    [InlineData(750, 1334, true, "es", -2.5f, 12.9f)]
+    [InlineData(422, 750, false, "en", 2, 9)]
+    [InlineData(750, 1624, true, "zh-CN", -5.2f, -12.9f)]
+    [InlineData(422, 750, true, "en", 5.2f, 12.9f)]
+    public void The_verdict_stands_beside_ball_1_on_the_cloth_until_the_prize_dims_the_table(
+        int width, int height, bool leftHanded, string language, float x, float y)
     {
-        using var game = TestGame.AtLuckyShot(() => DataBase.System.IsOperateAreaInLeft = leftHanded);
+        using var game = TestGame.AtLuckyShot(() => DataBase.System.IsOperateAreaInLeft = leftHanded, new Vector2(width, height));
         Localiser.LanguageCode = language;
-        var verdict = Stage.Find<LuckyShotBattlePanel>()!.resultText;
+        var screen = Stage.Find<LuckyShotBattlePanel>()!;
+        var verdict = screen.resultText;
         Stage.Find<LuckyShotStartPopView>()!.OnPlayClick();
         game.RunUntil(() => game.CanShoot);
         game.Ball(1).MoveTo(new Vector3(x, y, 0));
@@ -91,17 +96,25 @@ public class LuckyShotTests
         var gap = Vector2.Distance(ball, Vector2.Clamp(ball, box.Min, box.Max)) - radius;
         var beside = gap is >= 0 and <= 30 && ball.X >= box.Min.X && ball.X <= box.Max.X;
         Assert.True(beside, $"'{verdict.Text}' at {box}, ball 1 at {ball}, {gap} from its edge.");
-        Assert.True(Drawn.OnScreen(box), $"'{verdict.Text}' at {box}.");
+        var cloth = game.Battle.physicScene.table.Shape.Cloth.Select(OnScreen).ToList();
+        var (low, high) = (cloth.Aggregate(Vector2.Min), cloth.Aggregate(Vector2.Max));
+        var onCloth = box.Min.X >= low.X && box.Min.Y >= low.Y && box.Max.X <= high.X && box.Max.Y <= high.Y;
+        Assert.True(onCloth, $"'{verdict.Text}' at {box}, the cloth from {low} to {high}.");
+        var tiles = screen.prizes.Node.Children.Select(Drawn.Box).ToList();
+        var covered = tiles.Where(tile => Drawn.Overlap(box, tile));
+        Assert.True(tiles.Count == 4 && !covered.Any(), $"'{verdict.Text}' at {box} covers the prizes at {string.Join(' ', covered)}.");
 
         // From the verdict until the prize has stood open for a second.
         var (underTheDim, dimmedFor) = (0, 0);
-        while (dimmedFor < 60)
-        {
-            game.Step();
-            var dimmed = UIController.IsOpen(ViewId.LuckyShotGetRewardPopView);
-            dimmedFor += dimmed ? 1 : 0;
-            underTheDim += dimmed && verdict.Node.Active && verdict.Node.Opacity > 0 ? 1 : 0;
-        }
+        game.RunUntil(
+            () =>
+            {
+                var dimmed = UIController.IsOpen(ViewId.LuckyShotGetRewardPopView);
+                dimmedFor += dimmed ? 1 : 0;
+                underTheDim += dimmed && verdict.Node.Active && verdict.Node.Opacity > 0 ? 1 : 0;
+                return dimmedFor > 60;
+            },
+            seconds: 5);
 
         Assert.Equal(0, underTheDim);
     }
@@ -154,6 +167,45 @@ public class LuckyShotTests
         Assert.True(rings[1..5].Count(count => count > 0) >= 3, $"the shots reached the rings {string.Join(", ", rings[1..])}");
     }
 
+    // The cue strikes ball 2 where there is one, which sends ball 1 on to the rings; whichever side the controls are on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_table_is_first_aimed_at_the_ball_that_its_layout_sends_the_cue_ball_to(bool leftHanded)
+    {
+        using var game = TestGame.AtLuckyShot(() => DataBase.System.IsOperateAreaInLeft = leftHanded, seed: 2);
+        var counts = new HashSet<int>();
+        game.Tap("Play for free");
+        for (var table = 0; table < 8 && counts.Count < 2; table++)
+        {
+            game.RunUntil(() => game.CanShoot);
+            var balls = game.Battle.physicScene.balls;
+            var struck = game.Ball(balls.Count == 3 ? 2 : 1).body.Position.XY - game.Ball(0).body.Position.XY;
+            var aim = game.Cue.currentShotInfo.Dir.XY;
+            var isStruck = Vector2.Dot(aim, Vector2.Normalize(struck)) > 0.9999f;
+            Assert.True(isStruck, $"With {balls.Count} balls the first aim is {aim}, not {struck}.");
+            counts.Add(balls.Count);
+
+            game.NudgeCueBall();
+            game.WaitFor(ViewId.LuckyShotGetRewardPopView);
+            game.Run(0.5);
+            game.Tap("Collect");
+            game.RunUntil(() => UIController.IsOpen(ViewId.LuckyShotStartPopView) || game.Texts.Contains("Later"));
+            if (!UIController.IsOpen(ViewId.LuckyShotStartPopView))
+            {
+                game.Run(0.5);
+                game.Tap("Later");
+            }
+
+            game.WaitFor(ViewId.LuckyShotStartPopView);
+            game.Run(1.6);
+            game.Tap("Play");
+            game.WatchAd();
+        }
+
+        Assert.Equal([2, 3], counts.Order());
+    }
+
     [Fact]
     public void A_potted_ball_wins_no_ring_by_rolling_beneath_it()
     {
@@ -170,8 +222,10 @@ public class LuckyShotTests
         });
         game.Shoot(new PlannedShot(new Vector2(1, -1), 0.3f));
         game.RunUntil(() => game.Texts.Contains("So Close!"));
+        game.WaitFor(ViewId.LuckyShotGetRewardPopView);
 
-        Assert.Equal(BallState.IntoHole, ball.state);
+        var prize = (LuckyShotGetRewardViewModel)Stage.Find<LuckyShotGetRewardPopView>()!.ViewModel!;
+        Assert.Equal((BallState.IntoHole, BattleLuckyShot.REWARDTYPE_NONE), (ball.state, prize.rewardType));
     }
 
     [Theory]

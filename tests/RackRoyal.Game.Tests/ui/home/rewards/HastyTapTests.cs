@@ -12,8 +12,7 @@ public class HastyTapTests
 
         // The close button pays while the gift is free, and the gift stays while its coins fly; the player keeps tapping.
         game.Tap(close);
-        while (RpLuckyGiftView.instance is not null)
-            game.DoubleTap(close);
+        game.RepeatUntil(() => RpLuckyGiftView.instance is null, () => game.DoubleTap(close), seconds: 10);
         game.DoubleTap(close);
         game.Run(1);
 

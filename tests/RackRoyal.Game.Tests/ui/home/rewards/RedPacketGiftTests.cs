@@ -155,12 +155,12 @@ public class RedPacketGiftTests
         for (var fall = 0; fall < 3; fall++)
         {
             game.Show(ViewId.RpLuckyBox);
-            while (RpLuckyBox.instance is { } box)
+            game.RepeatUntil(() => RpLuckyBox.instance is null, () =>
             {
-                var drawn = Drawn.Box(box.adButton);
+                var drawn = Drawn.Box(RpLuckyBox.instance!.adButton);
                 Assert.False(Drawn.Overlap(drawn, button), $"The box at {drawn.Min} to {drawn.Max} covers level {level}.");
                 game.Step(3);
-            }
+            });
         }
     }
 
