@@ -28,7 +28,8 @@ public sealed class LogFile : IDisposable
     /// <summary>Appends a line, from any thread. A full disk costs the line and nothing else.</summary>
     public void Write(LogEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Cut(entry)}\n"));
+        var text = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Cut(entry)}\n");
+        var line = Encoding.UTF8.GetBytes(text);
         lock (_gate)
         {
             try
@@ -61,7 +62,8 @@ public sealed class LogFile : IDisposable
 
         // Half a character would not decode.
         var kept = char.IsHighSurrogate(text[MostLineChars - 1]) ? MostLineChars - 1 : MostLineChars;
-        return entry with { Text = string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, kept)}… ({text.Length - kept} more characters)") };
+        var cut = string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, kept)}… ({text.Length - kept} more characters)");
+        return entry with { Text = cut };
     }
 
     FileStream Open() => new(FullPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);

@@ -80,7 +80,8 @@ public sealed partial class GameTipsManager
     public async Task ShowDamagedSaveTips(Tables table, bool kept)
     {
         var what = Localiser.Translate($"{LocalizeConstant.save_damaged}_{table}");
-        var text = kept ? Localiser.Translate(LocalizeConstant.save_damaged_kept, new Dictionary<string, string> { ["what"] = what }) : what;
+        var text = kept ? Localiser.Translate(LocalizeConstant.save_damaged_kept, new Dictionary<string, string> { ["what"] = what })
+            : what;
         await Wait.Until(() => !UIController.IsOpen(ViewId.GameToast));
         await Open(new() { text = text, bgSprite = Plate(), fontSize = 30 }, LowOverTable, DamageIdle, needLocalize: false);
     }
