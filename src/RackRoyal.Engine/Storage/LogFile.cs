@@ -6,6 +6,12 @@ namespace RackRoyal.Engine.Storage;
 /// <summary>A log on disk that never grows past a bound: when it is full it becomes the one older log, and starts afresh.</summary>
 public sealed class LogFile : IDisposable
 {
+    /// <summary>
+    /// The characters of a line that are kept, a crash's stack with room to spare: a longer line is cut, so that one line never
+    /// fills the log and pushes the one before it out.
+    /// </summary>
+    public const int MostLineChars = 8192;
+
     readonly Lock _gate = new();
     readonly long _mostBytes;
     FileStream? _stream;
@@ -22,7 +28,8 @@ public sealed class LogFile : IDisposable
     /// <summary>Appends a line, from any thread. A full disk costs the line and nothing else.</summary>
     public void Write(LogEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        var text = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Cut(entry)}\n");
+        var line = Encoding.UTF8.GetBytes(text);
         lock (_gate)
         {
             try
@@ -45,6 +52,18 @@ public sealed class LogFile : IDisposable
             _stream?.Dispose();
             _stream = null;
         }
+    }
+
+    static LogEntry Cut(LogEntry entry)
+    {
+        var text = entry.Text;
+        if (text.Length <= MostLineChars)
+            return entry;
+
+        // Half a character would not decode.
+        var kept = char.IsHighSurrogate(text[MostLineChars - 1]) ? MostLineChars - 1 : MostLineChars;
+        var cut = string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, kept)}… ({text.Length - kept} more characters)");
+        return entry with { Text = cut };
     }
 
     FileStream Open() => new(FullPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);

@@ -56,9 +56,16 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
         var added = item.count;
         var owned = GetItemData(item.type, item.id, item.timeLimit);
         if (owned is null)
+        {
             Record.ownItemList.Add(owned = item);
+        }
         else
-            owned.count += added;
+        {
+            // A full purse stays full: what does not fit is not counted as gained.
+            var before = owned.count;
+            owned.count = Counts.Sum(before, added);
+            added = owned.count - before;
+        }
 
         OnItemCountChange(owned, added);
         EventMgr.INSTANCE.LogEvent(EventPlace.vexu_item_increase, Describe(owned, added));

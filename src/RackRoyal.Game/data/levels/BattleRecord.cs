@@ -41,5 +41,22 @@ public sealed class BattleRecord : IDataRecord
     {
         HistoryPlayRecord.RemoveAll(play => play is null);
         ignorePassTypeList.RemoveAll(goals => goals is null);
+
+        // Play never goes below the first level or league, and never plays past the newest level; the level being played is 0
+        // before the first one starts. Reward levels are keyed from 0.
+        MaxUnlockLevelIndex = Math.Max(MaxUnlockLevelIndex, 1);
+        MaxUnlockAnimPlayLevelIndex = Math.Max(MaxUnlockAnimPlayLevelIndex, 1);
+        CurrentPlayLevelIndex = Math.Clamp(CurrentPlayLevelIndex, 0, MaxUnlockLevelIndex);
+        MaxUnlockLeagueIndex = Math.Max(MaxUnlockLeagueIndex, 1);
+        MaxUnlockAnimPlayLeagueIndex = Math.Max(MaxUnlockAnimPlayLeagueIndex, 1);
+        MaxUnlockRewardLevelIndex = Math.Max(MaxUnlockRewardLevelIndex, 0);
+        CurrentPlayRwLevelIndex = Math.Max(CurrentPlayRwLevelIndex, 0);
+        LastSettlementLevelIndex = Math.Max(LastSettlementLevelIndex, 0);
+        LastSettlementBossLevelIndex = Math.Max(LastSettlementBossLevelIndex, 0);
+        foreach (var level in LevelRecord.Values.Concat(BossLevelRecord.Values).Concat(RwLevelRecord.Values))
+        {
+            if (level is not null)
+                level.Stars = Math.Max(level.Stars, 0);
+        }
     }
 }

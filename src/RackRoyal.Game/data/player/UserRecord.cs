@@ -19,4 +19,6 @@ public sealed class UserRecord : IDataRecord
     public int Version_Current = -1;
 
     public UserRecord() => NickName = "Guest" + Uuid[..5];
+
+    public void PostLoad() => (Stars, Crowns) = (Math.Max(Stars, 0), Math.Max(Crowns, 0));
 }

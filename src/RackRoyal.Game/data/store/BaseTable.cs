@@ -4,6 +4,10 @@ namespace RackRoyal.Game.Data;
 public abstract class BaseTable<T>(Tables name) : IDataTable
     where T : class, IDataRecord, new()
 {
+    // The damaged copies of a file that are kept, and how much of a damaged text the log holds.
+    const int KeptCopies = 5;
+    const int LoggedText = 1000;
+
     public Tables Name => name;
 
     public bool IsDirty
@@ -70,10 +74,10 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
     protected void Set<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value)
         where TKey : notnull => (map[key], IsDirty) = (value, true);
 
-    protected void Add(ref int field, int amount) => Set(ref field, field + amount);
+    protected void Add(ref int field, int amount) => Set(ref field, Counts.Sum(field, amount));
 
     protected void Add<TKey>(Dictionary<TKey, int> counts, TKey key, int amount)
-        where TKey : notnull => Set(counts, key, counts.GetValueOrDefault(key) + amount);
+        where TKey : notnull => Set(counts, key, Counts.Sum(counts.GetValueOrDefault(key), amount));
 
     protected bool AddIfAbsent<TValue>(List<TValue> list, TValue value)
     {
@@ -92,21 +96,58 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
         }
         catch (Exception error) when (DataJson.IsParseError(error))
         {
-            AppLog.Warning($"Table:{Name} load failed. rawJson = {text}");
-            KeepAside(text);
+            AppLog.Warning($"Table:{Name} load failed. rawJson = {Excerpt(text)}");
+            DataBase.NoteDamaged(Name, KeepAside());
             return null;
         }
     }
 
-    void KeepAside(string text)
+    // The copy keeps the whole text; the log needs only enough to recognise it by.
+    static string Excerpt(string text) =>
+        text.Length <= LoggedText ? text : Invariant($"{text[..LoggedText]}… ({text.Length} characters in all)");
+
+    // The file as it lies on the disk, byte for byte, beside the table under a name of its own: an older copy is never replaced, so
+    // that the first damage, which holds the most of the player's progress, stays. Returns the copy's name, or null if none was made.
+    string? KeepAside()
+    {
+        var name = Name.ToString();
+        var copy = Enumerable.Range(0, KeptCopies).Select(number => number == 0 ? $"{name}.broken" : Invariant($"{name}.broken.{number}"))
+            .FirstOrDefault(copy => !FileStore.Data.Exists(copy));
+        if (copy is null)
+        {
+            AppLog.Warning($"Table:{Name} was not kept aside: {KeptCopies} damaged copies of it are kept already.");
+            return null;
+        }
+
+        SavingWatch.Replaceable(copy);
+        string error;
+        try
+        {
+            FileStore.Data.WriteBytes(copy, FileStore.Data.ReadBytes(name) ?? []);
+            if (FileStore.Data.Troubles.FirstOrDefault(trouble => trouble.Name == copy) is not { } trouble)
+                return copy;
+            error = trouble.Error;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            error = failure.Message;
+        }
+
+        // A copy is worth one try: it must not wait for its place, as a save does, nor be tried again at every start.
+        Forget(copy);
+        AppLog.Warning($"Table:{Name} could not be kept aside. {error}");
+        return null;
+    }
+
+    static void Forget(string copy)
     {
         try
         {
-            DataManager.SaveData($"{Name}.broken", text);
+            FileStore.Data.Delete(copy);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            AppLog.Warning($"Table:{Name} could not be kept aside. {error.Message}");
+            // The store still names it, as a file that its owner makes again; the log has had its word.
         }
     }
 }

@@ -46,6 +46,23 @@ public static class DataBase
         Own.HadLoad = true;
     }
 
+    /// <summary>
+    /// Tells the player of each save that could not be read, once the start-up screen has gone and play shows: which part of their
+    /// progress starts afresh, and whether a copy of the file was kept.
+    /// </summary>
+    public static async Task TellDamaged()
+    {
+        if (Own.Damaged is not [_, ..] damaged)
+            return;
+
+        await Wait.Until(() => !UIController.IsOpen(ViewId.StartupView) && !UIRoot.Instance.blackOverLayer.Node.Active);
+        foreach (var (table, kept) in damaged)
+            await GameTipsManager.INSTANCE.ShowDamagedSaveTips(table, kept);
+    }
+
+    /// <summary>Notes a save that could not be read, and whether a copy of it was kept, for the player to hear of.</summary>
+    internal static void NoteDamaged(Tables table, string? copy) => Own.Damaged.Add((table, copy is not null));
+
     public static void PostInit()
     {
         // The others ask the time table whether this is a new day.
@@ -156,6 +173,9 @@ public static class DataBase
         public readonly CommonTable Common = new();
         public List<IDataTable> TableList = [];
         public bool HadLoad;
+
+        /// <summary>The saves that this start could not read, and whether each was kept aside.</summary>
+        public readonly List<(Tables Table, bool Kept)> Damaged = [];
         public int SaveFlag;
         public int Together;
 

@@ -11,11 +11,6 @@ sealed partial class SavingWatch
     // A moment's refusal, as a scanner gives, is retried and never worth a word to the player.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    // What the game fetches or makes again: the patches and the advertisement configuration under them, the server's copies, the
-    // downloads under way and the advertisement settings as they arrived, and a table set aside as broken, which is only kept for a look. The player hears nothing of those; every
-    // other file, the tables and the kit's record of play among them, holds something of the player's.
-    static readonly string[] Fetched = ["patch/", "remote/", "Temp/", "TEMP/"];
-
     // The tables whose last write failed, with its error, the first to fail first.
     readonly List<(string Name, string Error)> _failing = [];
 
@@ -26,9 +21,42 @@ sealed partial class SavingWatch
     bool _told;
     Task _telling = Task.CompletedTask;
 
-    /// <summary>Whether a file holds the player's progress, so that the player hears of its trouble.</summary>
-    public static bool HoldsProgress(string name) =>
-        !name.EndsWith(".broken", StringComparison.Ordinal) && !Array.Exists(Fetched, folder => name.StartsWith(folder, StringComparison.Ordinal));
+    /// <summary>
+    /// Whether a file holds something of the player's, so that the player hears of its trouble: every file does, the tables and the
+    /// kit's record of play among them, except those that their owners have named as fetched or made again, or kept only for a look.
+    /// </summary>
+    public static bool HoldsProgress(string name)
+    {
+        foreach (var replaceable in App.State<ReplaceableFiles>().Names)
+        {
+            if (name == replaceable || (name.StartsWith(replaceable, StringComparison.Ordinal) && name[replaceable.Length] == '/'))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Names a file, or a folder with all in it, that its owner fetches or makes again, or keeps only for a look: its trouble is
+    /// logged, and the player hears nothing of it. Its owner says so before it first writes there; saying so again does nothing.
+    /// </summary>
+    /// <param name="path">A name in the data folder, or a full path inside it.</param>
+    /// <returns>The path, as it was given.</returns>
+    public static string Replaceable(string path)
+    {
+        var data = FileStore.Data.Folder;
+        var name = Path.IsPathRooted(path) ? Path.GetRelativePath(data, path) : path;
+        App.State<ReplaceableFiles>().Names.Add(name.Replace(Path.DirectorySeparatorChar, '/').TrimEnd('/'));
+        return path;
+    }
+
+    /// <inheritdoc cref="Replaceable(string)"/>
+    /// <returns>The folder's store.</returns>
+    public static FileStore Replaceable(FileStore folder)
+    {
+        Replaceable(folder.Folder);
+        return folder;
+    }
 
     /// <summary>Notes a write of these drafts that went through.</summary>
     public void Wrote(IReadOnlyList<(string Name, string Json)> drafts)
@@ -144,5 +172,11 @@ sealed partial class SavingWatch
             await before;
             await GameTipsManager.INSTANCE.ShowSavingTips(term);
         }
+    }
+
+    // The files and folders that their owners have named replaceable, as names in the data folder.
+    sealed class ReplaceableFiles
+    {
+        public readonly HashSet<string> Names = [];
     }
 }

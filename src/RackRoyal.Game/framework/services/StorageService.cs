@@ -17,5 +17,6 @@ public sealed class StorageService
     }
 
     /// <summary>The same temporary file for the same address, so that a download can go on where it stopped.</summary>
-    public string TempPath(string url) => FileStore.Data.Subfolder("Temp").PathOf($"{EncryptUtils.Md5Encrypt(url)}.tmp");
+    public string TempPath(string url) =>
+        SavingWatch.Replaceable(FileStore.Data.Subfolder("Temp")).PathOf($"{EncryptUtils.Md5Encrypt(url)}.tmp");
 }

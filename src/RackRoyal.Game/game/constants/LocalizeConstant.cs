@@ -17,4 +17,8 @@ public static class LocalizeConstant
     public const string ad_fail_des2 = "Ad_Fail_Des_2";
     public const string saving_fails = "Saving_Fails";
     public const string saving_works = "Saving_Works";
+
+    /// <summary>With the name of a table after it, what of the player's progress that table holds could not be read.</summary>
+    public const string save_damaged = "Save_Damaged";
+    public const string save_damaged_kept = "Save_Damaged_Kept";
 }

@@ -181,6 +181,7 @@ public sealed class GameLauncher : Component
     {
         DataBase.Initialize();
         DataBase.Load();
+        DataBase.TellDamaged().Forget();
         InitComponents();
     }
 

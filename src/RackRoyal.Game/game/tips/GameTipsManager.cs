@@ -6,6 +6,7 @@ public sealed partial class GameTipsManager
     const float ShortIdle = 1;
     const float LongIdle = 3;
     const float NumberRest = 0.5f;
+    const float DamageIdle = 5;
 
     static readonly Vector2 High = new(0, 1);
     static readonly Vector2 Low = new(0, -0.5f);
@@ -70,6 +71,19 @@ public sealed partial class GameTipsManager
     {
         await Wait.Until(() => !UIController.IsOpen(ViewId.GameToast));
         await Open(new() { text = term, bgSprite = Plate(), fontSize = 30 }, LowOverTable, LongIdle);
+    }
+
+    /// <summary>
+    /// Says which part of the player's progress could not be read and starts afresh, and whether the damaged file was kept. Like the
+    /// saving notice it waits for any other toast, and stands on the table; it stays long enough to be read.
+    /// </summary>
+    public async Task ShowDamagedSaveTips(Tables table, bool kept)
+    {
+        var what = Localiser.Translate($"{LocalizeConstant.save_damaged}_{table}");
+        var text = kept ? Localiser.Translate(LocalizeConstant.save_damaged_kept, new Dictionary<string, string> { ["what"] = what })
+            : what;
+        await Wait.Until(() => !UIController.IsOpen(ViewId.GameToast));
+        await Open(new() { text = text, bgSprite = Plate(), fontSize = 30 }, LowOverTable, DamageIdle, needLocalize: false);
     }
 
     public void ShowNumTips(int showNum, Vector2 startPos, INode? parent) => Number("EnergyNumTips", showNum, startPos, parent, tip =>

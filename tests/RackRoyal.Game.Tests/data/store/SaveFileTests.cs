@@ -102,6 +102,54 @@ public class SaveFileTests
         Assert.Empty(DataBase.Battle.GetAllHistoryRecord());
     }
 
+    [Theory]
+    [InlineData("""{"MaxUnlockLevelIndex":0}""")]
+    [InlineData("""{"MaxUnlockLevelIndex":-5,"CurrentPlayLevelIndex":-5,"MaxUnlockRewardLevelIndex":-5,"CurrentPlayRwLevelIndex":-5}""")]
+    public void A_level_that_no_play_reaches_reads_as_the_first(string battle)
+    {
+        using var game = TestGame.Launch();
+        game.Restart(() => game.WithFile("Battle", battle));
+
+        Assert.Equal((1, 1), (game.Battle.currentMapInfo.index, DataBase.Battle.CurrentPlayLevelIndex));
+        Assert.NotNull(game.Await(DataBase.Battle.GetNewestRewardMapModel()));
+        Assert.True(new CompetentPlayer(game).WinLevel());
+    }
+
+    [Fact]
+    public void Counts_below_zero_read_as_none_and_a_full_purse_stays_full()
+    {
+        using var game = TestGame.Launch();
+        game.Restart(() => game.WithFile("User", """{"Stars":-7,"Crowns":-2}""").WithFile("Item", $$"""
+            {"ownItemList":[{"type":1,"id":0,"count":{{int.MaxValue - 5}},"timeLimit":-1},{"type":3,"id":0,"count":-40,"timeLimit":-1}]}
+            """));
+
+        Assert.True(new CompetentPlayer(game).WinLevel());
+        Assert.Equal((3, 1), (DataBase.User.Stars, DataBase.User.Crowns));
+        Assert.Equal((int.MaxValue, 0), (DataBase.Item.GetCoinCount(), DataBase.Item.GetEnergyCount()));
+        Assert.Equal(int.MaxValue, DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, ItemTable.HISTORY_COIN_ID));
+    }
+
+    [Fact]
+    public void The_saves_of_a_first_start_and_of_play_read_back_exactly_as_they_were()
+    {
+        using (var fresh = TestGame.Bare().WithData())
+        {
+            fresh.Run(0.85);
+
+            // Before the first level starts, none is being played.
+            Assert.Contains("\"CurrentPlayLevelIndex\":0,", fresh.FileText("Battle"), StringComparison.Ordinal);
+            AssertRereadAsWritten(fresh);
+        }
+
+        using var game = TestGame.Launch();
+        var player = new CompetentPlayer(game);
+        for (var level = 1; level <= 3; level++)
+            Assert.True(player.WinLevel(), $"Level {level} was not won.");
+        DataBase.Common.DoLuckyWheelSpin();
+        DataBase.SaveAll();
+        AssertRereadAsWritten(game);
+    }
+
     [Fact]
     public void A_write_that_fails_is_logged_once_and_tried_until_it_succeeds()
     {
@@ -134,6 +182,28 @@ public class SaveFileTests
         Assert.False(UserTable.VersionIsUpgrade);
         Assert.Equal(migrates ? 700 : 0, DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, 1));
         Assert.Equal(migrates ? 19 : 0, DataBase.Common.GetLuckyWheelRemainCount());
+    }
+
+    static void AssertRereadAsWritten(TestGame game)
+    {
+        DataBase.SaveAll();
+        Assert.Equal(game.FileText("User"), Reread<UserRecord>(game.FileText("User")));
+        Assert.Equal(game.FileText("System"), Reread<SystemRecord>(game.FileText("System")));
+        Assert.Equal(game.FileText("Battle"), Reread<BattleRecord>(game.FileText("Battle")));
+        Assert.Equal(game.FileText("Item"), Reread<ItemRecord>(game.FileText("Item")));
+        Assert.Equal(game.FileText("Ad"), Reread<AdRecord>(game.FileText("Ad")));
+        Assert.Equal(game.FileText("TimeFliter"), Reread<TimeRecord>(game.FileText("TimeFliter")));
+        Assert.Equal(game.FileText("ChestBox"), Reread<ChestBoxRecord>(game.FileText("ChestBox")));
+        Assert.Equal(game.FileText("Common"), Reread<CommonRecord>(game.FileText("Common")));
+    }
+
+    // The record as a start reads it, and as its next save writes it.
+    static string Reread<T>(string text)
+        where T : IDataRecord
+    {
+        var record = DataJson.Read<T>(text);
+        record.PostLoad();
+        return DataJson.Write(record);
     }
 
     static string KeysOf(JsonNode? record) => string.Join(' ', record!.AsObject().Select(member => member.Key));

@@ -21,10 +21,10 @@ public sealed partial class AssetService
     public string RemotePath => NetworkConstant.REMOTE_PATH;
 
     /// <summary>The folder of downloaded copies, which no path can lead out of.</summary>
-    internal FileStore Patches => field ??= FileStore.Data.Subfolder("patch");
+    internal FileStore Patches => field ??= SavingWatch.Replaceable(FileStore.Data.Subfolder("patch"));
 
     /// <summary>The folder of the last version file and manifest fetched.</summary>
-    internal FileStore RemoteCache => field ??= FileStore.Data.Subfolder("remote");
+    internal FileStore RemoteCache => field ??= SavingWatch.Replaceable(FileStore.Data.Subfolder("remote"));
 
     public async Task Initialize()
     {

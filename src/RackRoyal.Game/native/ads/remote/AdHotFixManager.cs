@@ -20,9 +20,9 @@ public static partial class AdHotFixManager
 
     public static string REMOTE_PATH => URL + AD_CONFIG_PATH;
 
-    public static string LOCAL_PATH => Path.Join(FileStore.Data.Folder, "patch", AD_CONFIG_PATH);
+    public static string LOCAL_PATH => SavingWatch.Replaceable(Path.Join(FileStore.Data.Folder, "patch", AD_CONFIG_PATH));
 
-    public static string LOCAL_TEMP_PATH => Path.Join(FileStore.Data.Folder, "TEMP");
+    public static string LOCAL_TEMP_PATH => SavingWatch.Replaceable(Path.Join(FileStore.Data.Folder, "TEMP"));
 
     public static string REMOTE_ASSET_VERSION_URI => REMOTE_PATH + FileName(ASSET_VERSION_NAME);
 
