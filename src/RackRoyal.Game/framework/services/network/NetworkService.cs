@@ -29,6 +29,9 @@ public sealed class NetworkService : IDisposable
     /// </summary>
     public int startupTimeout { get; set; } = 3;
 
+    /// <summary><see cref="startupTimeout"/>, as the time that a wait of the start may last.</summary>
+    public TimeSpan StartupLimit => LimitOf(startupTimeout);
+
     /// <param name="limit">
     /// The time that the whole request may take, instead of <see cref="requestTimeout"/>. A caller who joins a request in flight shares its
     /// limit too.
@@ -45,7 +48,7 @@ public sealed class NetworkService : IDisposable
     }
 
     /// <summary>A GET that the start waits for, within <see cref="startupTimeout"/>.</summary>
-    public Task<HttpAnswer> GetAtStartAsync(string url) => GetAsync(url, LimitOf(startupTimeout));
+    public Task<HttpAnswer> GetAtStartAsync(string url) => GetAsync(url, StartupLimit);
 
     /// <summary>Sends form fields. A post is never shared.</summary>
     public int Post(string url, Dictionary<string, string>? requestParams, ResponseDelegate? callback)
