@@ -155,6 +155,20 @@ public sealed class PatchCycleTests : IDisposable
             _game.Host.Log.Count(entry => entry.Text == "FileStore, writing patch/b works again.")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_asset_longer_than_any_of_the_game_is_refused_at_once_and_nothing_of_the_update_is_kept(bool tellsLength)
+    {
+        Publish(stamp: 1, version: 1, "a", "b");
+        (_server.Huge["b"], _server.TellsLength) = (Service.Network.maxBodyBytes + 1, tellsLength);
+        Assert.Empty(Update());
+
+        Assert.Empty(Directory.GetFiles(Service.Asset.Patches.Folder, "*", SearchOption.AllDirectories));
+        Assert.Single(_server.Requests, "b");
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("NetworkService, refused", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
