@@ -64,7 +64,9 @@ public sealed class NetworkService : IDisposable
     {
         var form = new FormUrlEncodedContent(requestParams ?? []);
         return Send(
-            (client, cancel) => ReadWhole(client, new(HttpMethod.Post, url) { Content = form }, cancel), null, answer => answer.HandTo(callback));
+            (client, cancel) => ReadWhole(client, new(HttpMethod.Post, url) { Content = form }, cancel),
+            null,
+            answer => answer.HandTo(callback));
     }
 
     public int Download(string url, string destFilePath, ResponseDelegate? callback) => DownloadAsset(url, destFilePath, 0, callback, null);

@@ -143,7 +143,8 @@ public static partial class AdHotFixManager
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            AppLog.Info($"AdHotFixManager, {Path.GetRelativePath(FileStore.Data.Folder, folder)} is left for a later start: {error.Message}");
+            var name = Path.GetRelativePath(FileStore.Data.Folder, folder);
+            AppLog.Info($"AdHotFixManager, {name} is left for a later start: {error.Message}");
             return false;
         }
     }
