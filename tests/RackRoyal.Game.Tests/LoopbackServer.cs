@@ -11,6 +11,7 @@ public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentBag<TcpClient> _unanswered = [];
+    readonly ManualResetEventSlim _released = new();
     readonly string _folder;
 
     /// <param name="folder">The folder that the paths below are counted from; the root if empty.</param>
@@ -41,11 +42,24 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Whether connections are taken and then left without an answer, as by a server that hangs.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>The path whose body stops after its first byte until <see cref="Release"/>, as on a connection that stalls.</summary>
+    public string? Stalls { get; set; }
+
+    /// <summary>Paths served with a body of so many bytes, made up as they are sent.</summary>
+    public ConcurrentDictionary<string, long> Huge { get; } = [];
+
+    /// <summary>Whether a body's length is told; without it, the body ends as the connection closes.</summary>
+    public bool TellsLength { get; set; } = true;
+
+    /// <summary>Lets a stalled body go on.</summary>
+    public void Release() => _released.Set();
+
     public HostOptions Configure(HostOptions options) => options with { Server = Address };
 
     public void Dispose()
     {
         _listener.Dispose();
+        _released.Set();
         foreach (var client in _unanswered)
             client.Dispose();
     }
@@ -63,19 +77,28 @@ public sealed class LoopbackServer : IDisposable
                     continue;
                 }
 
-                // A request that never ends would keep every later one waiting.
+                // Each on a thread of its own, so that a stalled body holds up no other request; and a request that never ends
+                // keeps its thread no longer than the time-out.
                 client.ReceiveTimeout = 30_000;
-                using (client)
-                    Answer(client.GetStream());
-            }
-            catch (IOException)
-            {
-                // The game hung up.
+                new Thread(() => AnswerOn(client)) { IsBackground = true }.Start();
             }
             catch (Exception error) when (error is SocketException or InvalidOperationException)
             {
                 return;
             }
+        }
+    }
+
+    void AnswerOn(TcpClient client)
+    {
+        try
+        {
+            using (client)
+                Answer(client.GetStream());
+        }
+        catch (IOException)
+        {
+            // The game hung up.
         }
     }
 
@@ -99,10 +122,38 @@ public sealed class LoopbackServer : IDisposable
             ? (200, new string([.. Enumerable.Range(0, NumberAfter("Content-Length: ")).Select(_ => (char)reader.Read())]))
             : Look(path, HonoursRanges ? NumberAfter("Range: bytes=") : 0);
 
+        if (Huge.TryGetValue(path, out var size))
+        {
+            SendHuge(connection, size);
+            return;
+        }
+
         var bytes = Encoding.UTF8.GetBytes(body);
-        var reply = Invariant($"HTTP/1.1 {status} -\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
-        connection.Write(Encoding.ASCII.GetBytes(reply));
-        connection.Write(bytes, 0, Math.Min(bytes.Length, BodyLimit));
+        connection.Write(Head(status, bytes.Length));
+        var sent = Math.Min(bytes.Length, BodyLimit);
+        if (path == Stalls && sent > 0)
+        {
+            connection.Write(bytes, 0, 1);
+            connection.Flush();
+            _released.Wait(TimeSpan.FromMinutes(5));
+            connection.Write(bytes, 1, sent - 1);
+            return;
+        }
+
+        connection.Write(bytes, 0, sent);
+    }
+
+    byte[] Head(int status, long length) => Encoding.ASCII.GetBytes(TellsLength
+        ? Invariant($"HTTP/1.1 {status} -\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n")
+        : Invariant($"HTTP/1.1 {status} -\r\nConnection: close\r\n\r\n"));
+
+    void SendHuge(NetworkStream connection, long size)
+    {
+        connection.Write(Head(200, size));
+        var block = new byte[1 << 16];
+        Array.Fill(block, (byte)'x');
+        for (var left = size; left > 0; left -= block.Length)
+            connection.Write(block, 0, (int)Math.Min(left, block.Length));
     }
 
     (int Status, string Body) Look(string path, int from)

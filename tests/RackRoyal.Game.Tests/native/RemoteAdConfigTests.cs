@@ -136,6 +136,27 @@ public sealed class RemoteAdConfigTests : IDisposable
         Assert.False(UsesShippedSettings);
     }
 
+    [Fact]
+    public void A_leftover_that_another_program_holds_leaves_the_shipped_settings_to_serve_and_goes_at_a_start_after_it_is_free()
+    {
+        Publish(ListNaming("B"), "B");
+        _game.WithData();
+        var staging = Path.Join(AdHotFixManager.LOCAL_TEMP_PATH, "B", "Android");
+        var earlier = Path.Join(AdHotFixManager.LOCAL_PATH, "B", "Android.writing");
+        foreach (var (folder, name) in new[] { (staging, "Pve_AdKeyConfig"), (staging, "Pve_AdGroupConfig"), (earlier, "Pve_AdKeyConfig") })
+            FileStore.Data.WriteText(Path.Join(folder, $"{name}.json"), "[]");
+        FileStore.Data.Operations = new HeldFiles(Path.Join(staging, "Pve_AdKeyConfig.json"));
+        _game.StartNative();
+
+        Assert.True(UsesShippedSettings);
+        Assert.Equal(0, RequestsFor("B", "Pve_AdKeyConfig"));
+        Assert.False(Directory.Exists(earlier));
+
+        Restart();
+        Assert.False(UsesShippedSettings);
+        Assert.Equal(GroupFiles["Pve_AdGroupConfig"], AndroidAdConfigAccessor.INSTANCE.GetAdGroupConfig());
+    }
+
     [Theory]
     [InlineData("../../../saves")]
     [InlineData("..")]
@@ -216,6 +237,17 @@ public sealed class RemoteAdConfigTests : IDisposable
 
         _game.ExpectError("the download of");
         Assert.True(UsesShippedSettings);
+    }
+
+    /// <summary>The store's operations, with one file that another program holds, so that it can be neither removed nor replaced.</summary>
+    sealed class HeldFiles(string held) : FileOperations
+    {
+        public override void Delete(string path)
+        {
+            if (path == held)
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            base.Delete(path);
+        }
     }
 
     static string ListNaming(string group) => $$"""[{"versionCode":140,"configPath":"{{group}}"}]""";

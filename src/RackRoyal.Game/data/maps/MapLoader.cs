@@ -41,10 +41,22 @@ public static class MapLoader
 
     static string FullName(string mapName) => mapName.StartsWith("map", StringComparison.Ordinal) ? mapName : "map_" + mapName;
 
+    // A level's start waits for its map no longer than the game's start waits for a request, whatever request it joins: a copy
+    // that is slower to come goes on arriving meanwhile, and serves from the next time the map is loaded.
     static async Task FetchIfNewer(string path)
     {
-        if (Service.Asset.HasRemoteUpdate(path))
-            await Service.Asset.DownloadAsset(path);
+        if (!Service.Asset.HasRemoteUpdate(path))
+            return;
+
+        var download = Service.Asset.DownloadAsset(path);
+        if (await Task.WhenAny(download, Task.Delay(Service.Network.StartupLimit)) == download)
+        {
+            await download;
+            return;
+        }
+
+        AppLog.Info($"MapLoader, {path} is still on its way; the copy at hand serves");
+        download.Forget();
     }
 
     public static MapInfo MadeReady(MapInfo map)

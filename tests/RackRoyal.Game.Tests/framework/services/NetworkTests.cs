@@ -87,6 +87,26 @@ public sealed class NetworkTests : IDisposable
         Assert.Equal(("416 ", false, false), (_answers[0], File.Exists(leftover), File.Exists(Destination)));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_body_over_the_cap_is_refused_as_its_length_says_or_as_it_streams_and_leaves_nothing_behind(bool toFile, bool tellsLength)
+    {
+        (_server.Huge["file"], _server.TellsLength) = (Service.Network.maxBodyBytes + 1, tellsLength);
+        if (toFile)
+            Service.Network.Download(Url, Destination, Note);
+        else
+            Service.Network.Get(Url, Note);
+        AwaitAnswers(1);
+
+        Assert.Equal("-1002 ", _answers[0]);
+        Assert.False(File.Exists(Destination));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Service.Storage.TempPath(Url))!));
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("NetworkService, refused", StringComparison.Ordinal));
+    }
+
     void Note(byte[]? body, int status, bool isSuccess, string url) =>
         _answers.Add(Invariant($"{status} {Encoding.UTF8.GetString(body ?? [])}"));
 

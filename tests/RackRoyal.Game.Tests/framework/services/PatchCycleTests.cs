@@ -155,6 +155,20 @@ public sealed class PatchCycleTests : IDisposable
             _game.Host.Log.Count(entry => entry.Text == "FileStore, writing patch/b works again.")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_asset_longer_than_any_of_the_game_is_refused_at_once_and_nothing_of_the_update_is_kept(bool tellsLength)
+    {
+        Publish(stamp: 1, version: 1, "a", "b");
+        (_server.Huge["b"], _server.TellsLength) = (Service.Network.maxBodyBytes + 1, tellsLength);
+        Assert.Empty(Update());
+
+        Assert.Empty(Directory.GetFiles(Service.Asset.Patches.Folder, "*", SearchOption.AllDirectories));
+        Assert.Single(_server.Requests, "b");
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("NetworkService, refused", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void No_path_from_the_server_leads_out_of_the_patch_folder()
     {
@@ -216,6 +230,35 @@ public sealed class PatchCycleTests : IDisposable
         _game.RunUntilAnswered(() => loading.IsCompleted);
         Assert.Equal(77, _game.Await(loading).tableId);
         Assert.False(Service.Asset.HasRemoteUpdate(path));
+    }
+
+    [Fact]
+    public void A_map_whose_body_stalls_holds_the_start_no_longer_than_the_start_up_limit_and_serves_once_it_has_come()
+    {
+        var path = MapLoader.GetMapFullPath("map_" + Config.LevelOrderList.Require(row => row.OrderId == 1, $"level {1}").LevelId);
+        var shipped = _game.Await(Service.Loader.LoadStringAsync(path, AssetLoadType.Local))!;
+        Publish(stamp: 1, version: 1, path);
+        var newer = _server.Files[path] = shipped + "\n";
+        _server.Stalls = path;
+        var settings = Path.Combine(AppContext.BaseDirectory, "assets", "Assets", "Res", "assets", "AdConfig", "Android");
+        foreach (var file in Directory.GetFiles(settings))
+            _server.Files[$"assets/adConfig/AdConfig0/Android/{Path.GetFileName(file)}"] = File.ReadAllText(file);
+
+        // The device has the server's manifest from an earlier start, so the first level's map is fetched as it starts.
+        using var game = TestGame.Boot(configure: _server.Configure);
+        game.Relaunch(() => game.UseFiles(files =>
+        {
+            files.WriteText("remote/manifest.json", _server.Files["manifest.json"]);
+            files.WriteText($"remote/{Manifest}", _server.Files[Manifest]);
+        }));
+        (Service.Network.startupTimeout, Service.Network.requestTimeout) = (1, 600);
+        game.RunUntilAnswered(() => BattleFactory.currentBattle is not null && !GameManager.Instance.IsStartingLevel);
+
+        Assert.True(Service.Asset.HasRemoteUpdate(path));
+        Assert.Contains(game.Host.Log, entry => entry.Text.EndsWith($",{shipped}", StringComparison.Ordinal));
+        _server.Release();
+        game.RunUntilAnswered(() => !Service.Asset.HasRemoteUpdate(path));
+        Assert.Equal(newer, game.Await(Service.Loader.LoadStringAsync(path, AssetLoadType.LatestLocal)));
     }
 
     void Publish(int stamp, int version, params string[] paths) => Publish(_server, stamp, version, paths);

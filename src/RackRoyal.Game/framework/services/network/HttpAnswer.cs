@@ -6,6 +6,9 @@ public sealed record HttpAnswer(byte[]? Body, int StatusCode, bool IsSuccess, st
     /// <summary>No response: the connection failed, timed out or was aborted.</summary>
     public static readonly HttpAnswer None = new(null, -1, false, "");
 
+    /// <summary>A body over <see cref="NetworkService.maxBodyBytes"/>, of which nothing is kept.</summary>
+    public static HttpAnswer TooLarge(string url) => new(null, NetworkService.HttpResponseTooLarge, false, url);
+
     /// <summary>The body, if the server gave what was asked for.</summary>
     public byte[]? Content => IsSuccess && StatusCode == NetworkService.HttpResponseOk ? Body : null;
 

@@ -9,6 +9,9 @@ public sealed class NetworkService : IDisposable
     public const int HttpResponseRangeNotSatisfiable = 416;
     public const int HttpResponseErrorUrlIsNull = -1001;
 
+    /// <summary>The answer to a request whose body was refused for its size.</summary>
+    public const int HttpResponseTooLarge = -1002;
+
     readonly Dictionary<int, CancellationTokenSource> _idToRequests = [];
     readonly Dictionary<string, List<ResponseDelegate?>> _urlToCallbacks = [];
     readonly Dictionary<string, DownloadProgressDelegate?> _urlToOnProgresses = [];
@@ -29,13 +32,22 @@ public sealed class NetworkService : IDisposable
     /// </summary>
     public int startupTimeout { get; set; } = 3;
 
+    /// <summary>
+    /// The most bytes that a body may have, well above any asset of the game: a longer one is refused, as its Content-Length says or
+    /// as it streams in, and nothing of it is kept.
+    /// </summary>
+    public long maxBodyBytes { get; set; } = 32L << 20;
+
+    /// <summary><see cref="startupTimeout"/>, as the time that a wait of the start may last.</summary>
+    public TimeSpan StartupLimit => LimitOf(startupTimeout);
+
     /// <param name="limit">
     /// The time that the whole request may take, instead of <see cref="requestTimeout"/>. A caller who joins a request in flight shares its
     /// limit too.
     /// </param>
     /// <returns>The request's id, or 0 if the callback joined a request in flight.</returns>
     public int Get(string url, ResponseDelegate? callback, TimeSpan? limit = null) =>
-        SendShared(url, callback, (client, cancel) => ReadWhole(client.GetAsync(url, cancel), url, cancel), limit);
+        SendShared(url, callback, (client, cancel) => ReadWhole(client, new(HttpMethod.Get, url), cancel), limit);
 
     public Task<HttpAnswer> GetAsync(string url, TimeSpan? limit = null)
     {
@@ -45,14 +57,16 @@ public sealed class NetworkService : IDisposable
     }
 
     /// <summary>A GET that the start waits for, within <see cref="startupTimeout"/>.</summary>
-    public Task<HttpAnswer> GetAtStartAsync(string url) => GetAsync(url, LimitOf(startupTimeout));
+    public Task<HttpAnswer> GetAtStartAsync(string url) => GetAsync(url, StartupLimit);
 
     /// <summary>Sends form fields. A post is never shared.</summary>
     public int Post(string url, Dictionary<string, string>? requestParams, ResponseDelegate? callback)
     {
         var form = new FormUrlEncodedContent(requestParams ?? []);
         return Send(
-            (client, cancel) => ReadWhole(client.PostAsync(url, form, cancel), url, cancel), null, answer => answer.HandTo(callback));
+            (client, cancel) => ReadWhole(client, new(HttpMethod.Post, url) { Content = form }, cancel),
+            null,
+            answer => answer.HandTo(callback));
     }
 
     public int Download(string url, string destFilePath, ResponseDelegate? callback) => DownloadAsset(url, destFilePath, 0, callback, null);
@@ -62,7 +76,8 @@ public sealed class NetworkService : IDisposable
         string url, string destFilePath, long version, ResponseDelegate? callback, DownloadProgressDelegate? onProgress)
     {
         _urlToOnProgresses[url] = _urlToOnProgresses.GetValueOrDefault(url) + onProgress;
-        var download = new ResumableDownload(url, Service.Storage.TempPath(Invariant($"{url}_{version}")), destFilePath, ReportProgress);
+        var temp = Service.Storage.TempPath(Invariant($"{url}_{version}"));
+        var download = new ResumableDownload(url, temp, destFilePath, maxBodyBytes, ReportProgress);
         return SendShared(url, callback, download.Run);
     }
 
@@ -82,10 +97,16 @@ public sealed class NetworkService : IDisposable
 
     static TimeSpan LimitOf(int seconds) => seconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(seconds);
 
-    static async Task<HttpAnswer> ReadWhole(Task<HttpResponseMessage> sending, string url, CancellationToken cancel)
+    // The headers come first, so that a body that is too long is refused before it is read.
+    async Task<HttpAnswer> ReadWhole(HttpClient client, HttpRequestMessage request, CancellationToken cancel)
     {
-        using var response = await sending;
-        return HttpAnswer.Of(response, await response.Content.ReadAsByteArrayAsync(cancel), url);
+        using var sent = request;
+        var url = request.RequestUri!.OriginalString;
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        using var body = new MemoryStream();
+        return await CappedBody.CopyTo(response.Content, body, maxBodyBytes, null, cancel)
+            ? HttpAnswer.Of(response, body.ToArray(), url)
+            : HttpAnswer.TooLarge(url);
     }
 
     int SendShared(string url, ResponseDelegate? callback, Exchange exchange, TimeSpan? limit = null)
@@ -130,7 +151,10 @@ public sealed class NetworkService : IDisposable
             request.Dispose();
             if (ended.Exception?.InnerException is { } error)
                 AppLog.Warning($"NetworkService, no response: {error.Message}");
-            onAnswer(ended.IsCompletedSuccessfully ? ended.Result : HttpAnswer.None);
+            var answer = ended.IsCompletedSuccessfully ? ended.Result : HttpAnswer.None;
+            if (answer.StatusCode == HttpResponseTooLarge)
+                AppLog.Warning(Invariant($"NetworkService, refused {answer.Url}: its body is over {maxBodyBytes} bytes"));
+            onAnswer(answer);
         });
     }
 

@@ -3,10 +3,8 @@ using System.Net.Http.Headers;
 namespace Framework.Services;
 
 /// <summary>One try at a download that gathers in a temporary file and moves into place when whole. It runs off the main thread.</summary>
-sealed class ResumableDownload(string url, string tempPath, string destPath, DownloadProgressDelegate onProgress)
+sealed class ResumableDownload(string url, string tempPath, string destPath, long cap, DownloadProgressDelegate onProgress)
 {
-    const int FragmentSize = 1 << 20;
-
     public async Task<HttpAnswer> Run(HttpClient client, CancellationToken cancel)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
@@ -16,13 +14,13 @@ sealed class ResumableDownload(string url, string tempPath, string destPath, Dow
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
         switch ((int)response.StatusCode)
         {
-            // A server may ignore the range and send the whole file, which must then not be added to its own beginning.
-            case NetworkService.HttpResponseOk:
-                await Receive(response.Content, FileMode.Create, cancel);
-                MoveIntoPlace();
-                break;
-            case NetworkService.HttpResponseOkPartial:
-                await Receive(response.Content, FileMode.Append, cancel);
+            case NetworkService.HttpResponseOk or NetworkService.HttpResponseOkPartial:
+                if (!await Receive(response.Content, (int)response.StatusCode == NetworkService.HttpResponseOk, cancel))
+                {
+                    File.Delete(tempPath);
+                    return HttpAnswer.TooLarge(url);
+                }
+
                 MoveIntoPlace();
                 break;
             case NetworkService.HttpResponseNotModified when File.Exists(tempPath):
@@ -36,17 +34,13 @@ sealed class ResumableDownload(string url, string tempPath, string destPath, Dow
         return HttpAnswer.Of(response, [], url);
     }
 
-    async Task Receive(HttpContent content, FileMode mode, CancellationToken cancel)
+    /// <returns>False if the file would pass the cap.</returns>
+    async Task<bool> Receive(HttpContent content, bool isWhole, CancellationToken cancel)
     {
-        await using var file = new FileStream(tempPath, mode, FileAccess.Write);
-        await using var body = await content.ReadAsStreamAsync(cancel);
+        // A server may ignore the range and send the whole file, which must then not be added to its own beginning.
+        await using var file = new FileStream(tempPath, isWhole ? FileMode.Create : FileMode.Append, FileAccess.Write);
         var length = file.Length + content.Headers.ContentLength ?? -1;
-        var fragment = new byte[FragmentSize];
-        while (await body.ReadAsync(fragment, cancel) is > 0 and var count)
-        {
-            await file.WriteAsync(fragment.AsMemory(0, count), cancel);
-            onProgress(url, file.Position, length);
-        }
+        return await CappedBody.CopyTo(content, file, cap, downloaded => onProgress(url, downloaded, length), cancel);
     }
 
     void MoveIntoPlace()

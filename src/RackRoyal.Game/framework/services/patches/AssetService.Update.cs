@@ -92,7 +92,8 @@ public sealed partial class AssetService
             return;
 
         List<(AssetItemConfig Item, byte[] Content)> arrived = [];
-        for (var pass = 0; pass < Passes && wanted.Count > 0; pass++)
+        var isRefused = false;
+        for (var pass = 0; pass < Passes && wanted.Count > 0 && !isRefused; pass++)
             await Task.WhenAll(Enumerable.Reverse(wanted).ToList().Select(Fetch));
 
         if (wanted.Count > 0)
@@ -110,6 +111,8 @@ public sealed partial class AssetService
             var answer = await Service.Network.GetAsync(GetRemoteUri(item.path));
             if (answer.Content is not { Length: > 0 } content)
             {
+                // A body too long for any asset will be no shorter when asked for again.
+                isRefused |= answer.StatusCode == NetworkService.HttpResponseTooLarge;
                 AppLog.Warning(Invariant($"AssetService, UpdateAssets failed, code = {answer.StatusCode}, assetId = {answer.Url}"));
                 return;
             }

@@ -19,8 +19,8 @@ public static partial class AdHotFixManager
         }
         catch (IOException error)
         {
-            // A file that cannot be written, as on a full disk, leaves the settings in use to serve; the group is fetched again at
-            // the next start.
+            // A file that cannot be written, as on a full disk, leaves the settings in use to serve, and the group whole or not at
+            // all; it is fetched again at the next start.
             AppLog.Warning($"AdHotFixManager, the advertisement configuration could not be written: {error.Message}");
         }
         catch (Exception error)
@@ -47,8 +47,11 @@ public static partial class AdHotFixManager
         var remote = REMOTE_PATH + (group.Length > 0 ? $"{group}/" : "") + PlatformFolder;
         var staging = Path.Join(LOCAL_TEMP_PATH, group, PlatformFolder);
 
-        // Files left by an earlier start's try are of another download, which may be of another version of the group.
-        FileUtil.DeleteDir(staging);
+        // Files left by an earlier start's try are of another download, which may be of another version of the group. One that
+        // another program holds would be taken for this try's, so the group waits for a start that can clear it.
+        if (!TryClear(staging))
+            return;
+
         var arrived = await Task.WhenAll(CONFIG_NAME_LIST.Select(name => DoDownload($"{remote}/{FileName(name)}", staging, name)));
         if (arrived.Contains(false))
             return;
@@ -59,8 +62,17 @@ public static partial class AdHotFixManager
             return;
         }
 
-        if (Install(staging, LocalFolder(group)))
-            AppLog.Info($"AdHotFixManager, the update to {group} is complete");
+        Install(staging, LocalFolder(group));
+        AppLog.Info($"AdHotFixManager, the update to {group} is complete");
+    }
+
+    /// <summary>Removes the folders in which earlier versions of the game assembled a group, as far as nothing in them is held.</summary>
+    public static void ClearLeftovers()
+    {
+        if (!Directory.Exists(LOCAL_PATH))
+            return;
+        foreach (var folder in Directory.GetDirectories(LOCAL_PATH, PlatformFolder + ".writing", SearchOption.AllDirectories))
+            TryClear(folder);
     }
 
     /// <summary>Fetches one file of a group, trying again if need be; false if the group cannot be used for want of it.</summary>
@@ -110,17 +122,29 @@ public static partial class AdHotFixManager
     // the store: so none is replaced until all are written out, a stop in between is finished at the next start, and a file that
     // another program holds, in the staging folder or in the group's, waits in the store with the rest of its write, which is read
     // whole meanwhile. A file that did not come is written empty, so that nothing of an earlier copy is left beside the new ones.
-    static bool Install(string staging, string target)
+    static void Install(string staging, string target) =>
+        FileStore.Data.WriteAll(CONFIG_NAME_LIST.Select(name => FileName(name)).Select(name =>
+            (Path.Join(target, name), new ReadOnlyMemory<byte>(FileStore.Data.ReadBytes(Path.Join(staging, name)) ?? []))));
+
+    // Each file through the store, which drops any write of it that waits; a file that another program holds stays, to be cleared
+    // at a later start.
+    /// <returns>Whether nothing is left of the folder.</returns>
+    static bool TryClear(string folder)
     {
+        if (!Directory.Exists(folder))
+            return true;
+
         try
         {
-            FileStore.Data.WriteAll(CONFIG_NAME_LIST.Select(name => FileName(name)).Select(name =>
-                (Path.Join(target, name), new ReadOnlyMemory<byte>(FileStore.Data.ReadBytes(Path.Join(staging, name)) ?? []))));
+            foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+                FileStore.Data.Delete(file);
+            Directory.Delete(folder, recursive: true);
             return true;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            AppLog.Warning($"AdHotFixManager, the group could not be put in place, and is fetched at the next start: {error.Message}");
+            var name = Path.GetRelativePath(FileStore.Data.Folder, folder);
+            AppLog.Info($"AdHotFixManager, {name} is left for a later start: {error.Message}");
             return false;
         }
     }

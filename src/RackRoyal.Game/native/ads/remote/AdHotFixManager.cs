@@ -30,6 +30,7 @@ public static partial class AdHotFixManager
 
     public static async Task Init()
     {
+        ClearLeftovers();
         if (App.Current.Host.Options.Server is not null)
             await DoConfigUpdate();
         await LoadConfig();
