@@ -11,7 +11,15 @@ public sealed partial class FileStore
     // a minute, each time once, so that a file held for a whole session costs the frames nothing.
     static readonly TimeSpan[] RetryAfter = [.. new[] { 0.1, 0.5, 2, 5, 10, 20 }.Select(TimeSpan.FromSeconds)];
 
-    static readonly EnumerationOptions EveryFile = new() { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+    internal const string Lock = ".lock";
+
+    // Hidden files too, for the lists are; but no link, to a folder or a file: one could lead out of the folder, or back into it.
+    static readonly EnumerationOptions EveryFile = new()
+    {
+        RecurseSubdirectories = true,
+        IgnoreInaccessible = true,
+        AttributesToSkip = FileAttributes.ReparsePoint,
+    };
 
     readonly bool _flushToDisk;
     readonly FileStore _root;
@@ -97,6 +105,18 @@ public sealed partial class FileStore
         !name.Contains('\0') && Resolve(name) is var path && path.Length > Folder.Length + 1
         && path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
+    /// <summary>
+    /// Whether a name, or a folder on its way, is one that the store and the saves keep for their own files: a draft, a list of
+    /// drafts, the lock, or a save set aside as broken. A file fetched from elsewhere may never take one.
+    /// </summary>
+    public static bool IsReserved(string name) =>
+        name.Split('/', '\\').Any(step => IsStoresOwn(step) || step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase));
+
+    // Case aside, since some file systems set it aside too.
+    static bool IsStoresOwn(string step) =>
+        step.Equals(Lock, StringComparison.OrdinalIgnoreCase) || step.StartsWith(Replacing, StringComparison.OrdinalIgnoreCase)
+        || step.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The full path of a name.</summary>
     /// <exception cref="ArgumentException">The name leaves the folder.</exception>
     public string PathOf(string name) =>
@@ -132,13 +152,20 @@ public sealed partial class FileStore
     /// brings the folder up to date once the file is free.
     /// </remarks>
     /// <exception cref="IOException">
-    /// The files could not be written out (a full disk, a folder in the way); they stay as they were.
+    /// The files could not be written out (a full disk, a folder in the way, a name that the store keeps for its own files); they
+    /// stay as they were.
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
         List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
         foreach (var (name, bytes) in files)
-            paths.Add((PathOf(name), bytes));
+        {
+            // A file of such a name would be taken at the next opening for one of the store's own, moved or cleared.
+            var path = PathOf(name);
+            if (NameOf(path).Split('/').Any(IsStoresOwn))
+                throw new IOException($"'{NameOf(path)}' is a name that the store keeps for its own files.");
+            paths.Add((path, bytes));
+        }
 
         // A file named twice is written once, with its last content.
         if (paths.Count > 1)
@@ -236,7 +263,17 @@ public sealed partial class FileStore
         var write = Draft(all, listed: all.Count > 1 || overtaken.Count > 0);
         var waitingFiles = overtaken.SelectMany(waiting => waiting.Moves).Select(move => move.Path).ToHashSet();
         if (overtaken.MinBy(waiting => waiting.Trouble?.Since) is { } oldest)
+        {
             (write.Trouble, write.Tries, write.Due) = (oldest.Trouble, oldest.Tries, oldest.Due);
+
+            // A removed file's trouble goes with it, to a file that waited beside it, and as long.
+            if (without is not null && write.Trouble?.Name == NameOf(without))
+            {
+                write.Trouble = write.Moves.Select(move => move.Path).FirstOrDefault(waitingFiles.Contains) is { } next
+                    ? write.Trouble with { Name = NameOf(next) }
+                    : null;
+            }
+        }
         overtaken.ForEach(Retire);
 
         // The files that waited are tried only when their turn comes; the others are moved at once.
@@ -250,11 +287,18 @@ public sealed partial class FileStore
         var drafting = files[0].Path;
         try
         {
+            // A file of the write may not be a folder, nor the folder of another file of it: its move could never be made.
+            foreach (var (path, _) in files)
+            {
+                drafting = path;
+                var below = path + Path.DirectorySeparatorChar;
+                if (Directory.Exists(path) || files.Exists(file => file.Path.StartsWith(below, StringComparison.Ordinal)))
+                    throw new IOException($"'{path}' is a folder.");
+            }
+
             foreach (var (path, bytes) in files)
             {
                 drafting = path;
-                if (Directory.Exists(path))
-                    throw new IOException($"'{path}' is a folder.");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 changes.Add(new(path, DraftOf(path, mark), bytes));
                 WriteOut(changes[^1].Draft, bytes.Span);

@@ -53,20 +53,16 @@ public class HeldStartTests
         {
             foreach (var (name, bytes) in Contents(game.DataFolder))
                 File.WriteAllBytes(Path.Combine(folder, name), Convert.FromBase64String(bytes));
-            var item = File.ReadAllBytes(Path.Combine(folder, "Item"));
-            File.Delete(Path.Combine(folder, "Item"));
-            var holder = Directory.CreateDirectory(Path.Combine(folder, "Item"));
             var before = Contents(folder);
 
-            var refusal = Assert.Throws<CannotStartException>(() => DataFolder.Take(folder));
+            var refusal = Assert.Throws<CannotStartException>(
+                () => DataFolder.Take(folder, path => LockedFolder.Take(path, new FaultyFiles { Held = "Item" })));
             var message = $"RackRoyal cannot start: another program holds '{Path.Combine(folder, "Item")}', which the last save still "
                 + "has to replace. Close that program and start RackRoyal again; your progress is kept.";
             Assert.Equal(message, refusal.Message);
             Assert.Contains(message, File.ReadAllText(Path.Combine(folder, "logs", "game.log")), StringComparison.Ordinal);
             Assert.Equal(before, Contents(folder));
 
-            holder.Delete();
-            File.WriteAllBytes(Path.Combine(folder, "Item"), item);
             using var started = DataFolder.Take(folder);
             Assert.Contains("\"count\":5,", started.Files.ReadText("Item"), StringComparison.Ordinal);
             Assert.Contains("\"COIN_FORM_LUCKY_GIFT\":5", started.Files.ReadText("Common"), StringComparison.Ordinal);
