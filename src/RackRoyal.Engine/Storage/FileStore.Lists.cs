@@ -136,7 +136,7 @@ public sealed partial class FileStore
         // or not, is cleared with the others. A list of an earlier version says nothing of its drafts, so each of them is moved.
         var moves = list.Files.Where(file => file.Expected is { } expected ? Holds(file.Draft, expected) : IsFile(file.Draft)).ToList();
 
-        // A folder or a link in a file's place is no program that will let go of it: the write could never be finished.
+        // A folder or a link where a file should go is no hold that another program will give up: the write could never be finished.
         wrong.AddRange(moves.Where(move => !Takes(move.Path)).Select(move => $"'{NameOf(move.Path)}' is a folder or a link, not a file"));
         if (wrong.Count > 0)
         {

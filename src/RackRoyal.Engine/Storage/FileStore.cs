@@ -37,8 +37,9 @@ public sealed partial class FileStore
 
     /// <summary>
     /// Opens a folder, making it if need be. A write of several files that was cut short after all were written out is finished,
-    /// here and in every folder below, and every draft that no such write lists is cleared: so only the holder of the folder's
-    /// <see cref="LockedFolder"/> should open it. Only a scratch folder should do without <paramref name="flushToDisk"/>.
+    /// here and in every folder below but those reached by a link, and every draft that no such write lists is cleared: so only the
+    /// holder of the folder's <see cref="LockedFolder"/> should open it. Only a scratch folder should do without
+    /// <paramref name="flushToDisk"/>.
     /// </summary>
     /// <param name="time">The clock by which a refused file is tried again.</param>
     /// <exception cref="FileHeldException">A write that was cut short cannot be finished.</exception>
@@ -112,7 +113,7 @@ public sealed partial class FileStore
     public static bool IsReserved(string name) =>
         name.Split('/', '\\').Any(step => IsStoresOwn(step) || step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase));
 
-    // Case aside, since some file systems set it aside too.
+    // In capitals or not, since some file systems do not tell them apart.
     static bool IsStoresOwn(string step) =>
         step.Equals(Lock, StringComparison.OrdinalIgnoreCase) || step.StartsWith(Replacing, StringComparison.OrdinalIgnoreCase)
         || step.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase);
