@@ -89,7 +89,7 @@ public sealed partial class FileStore
         var store = folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder));
         var text = File.ReadAllText(list);
         var lines = text.Split('\n');
-        bool Names(string name) => store.Accepts(name) && !name.Split('/', '\\').Any(IsStoresOwn);
+        bool Names(string name) => store.Accepts(name) && !IsStoresOwn(name);
         if (Path.GetFileName(list) == Replacing)
         {
             var earlier = lines is [var first, .. var names] && !Path.IsPathRooted(first)

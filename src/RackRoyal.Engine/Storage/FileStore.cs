@@ -111,10 +111,14 @@ public sealed partial class FileStore
     /// drafts, the lock, or a save set aside as broken. A file fetched from elsewhere may never take one.
     /// </summary>
     public static bool IsReserved(string name) =>
-        name.Split('/', '\\').Any(step => IsStoresOwn(step) || step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase));
+        IsStoresOwn(name) || name.Split('/', '\\').Any(step => step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a name, or a folder on its way, is one of the store's own files: a draft, a list of drafts or the lock.</summary>
+    /// <remarks>No write takes such a name: the next opening would take the file for one of the store's own.</remarks>
+    public static bool IsStoresOwn(string name) => name.Split('/', '\\').Any(IsStoresOwnStep);
 
     // In capitals or not, since some file systems do not tell them apart.
-    static bool IsStoresOwn(string step) =>
+    static bool IsStoresOwnStep(string step) =>
         step.Equals(Lock, StringComparison.OrdinalIgnoreCase) || step.StartsWith(Replacing, StringComparison.OrdinalIgnoreCase)
         || step.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase);
 
@@ -161,9 +165,8 @@ public sealed partial class FileStore
         List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
         foreach (var (name, bytes) in files)
         {
-            // A file of such a name would be taken at the next opening for one of the store's own, moved or cleared.
             var path = PathOf(name);
-            if (NameOf(path).Split('/').Any(IsStoresOwn))
+            if (IsStoresOwn(NameOf(path)))
                 throw new IOException($"'{NameOf(path)}' is a name that the store keeps for its own files.");
             paths.Add((path, bytes));
         }
