@@ -5,9 +5,9 @@ sealed class DataFolder : IDisposable
 {
     readonly LockedFolder _folder;
 
-    DataFolder(string path)
+    DataFolder(string path, Func<string, LockedFolder> take)
     {
-        _folder = Open(path);
+        _folder = Open(path, take);
         try
         {
             Log = new LogFile(Files.PathOf("logs/game.log"));
@@ -28,16 +28,20 @@ sealed class DataFolder : IDisposable
     /// <summary>Whether the folder is deleted when the game ends.</summary>
     public bool IsScratch { get; private init; }
 
-    public static DataFolder Scratch() => new(Directory.CreateTempSubdirectory("rackroyal-").FullName) { IsScratch = true };
+    public static DataFolder Scratch() =>
+        new(Directory.CreateTempSubdirectory("rackroyal-").FullName, folder => LockedFolder.Take(folder)) { IsScratch = true };
 
-    public static DataFolder Take(string? path)
+    public static DataFolder Take(string? path) => Take(path, folder => LockedFolder.Take(folder));
+
+    /// <param name="take">Holds the folder and opens its store.</param>
+    internal static DataFolder Take(string? path, Func<string, LockedFolder> take)
     {
         path ??= Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "RackRoyal");
         try
         {
-            return new DataFolder(path);
+            return new DataFolder(path, take);
         }
         catch (FolderInUseException inUse)
         {
@@ -59,11 +63,11 @@ sealed class DataFolder : IDisposable
 
     // A write that the last run left waiting on a file that another program still holds keeps the start back, and the folder as it
     // is: the write finishes at the first start once that program has let go.
-    static LockedFolder Open(string path)
+    static LockedFolder Open(string path, Func<string, LockedFolder> take)
     {
         try
         {
-            return LockedFolder.Take(path);
+            return take(path);
         }
         catch (FileHeldException held)
         {

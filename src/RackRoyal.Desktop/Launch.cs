@@ -10,14 +10,15 @@ static class Launch
 {
     const int Failure = 1;
 
+    // As a stop once the game runs: it ended as asked.
+    const int Stopped = 0;
+
     public static int Play(Settings settings, CancellationToken stop)
     {
         try
         {
             var game = settings.Map is null ? RackRoyalGame.Definition : TrialOf(settings.Map);
-            using var folder = settings is { Map: not null, DataFolder: null }
-                ? DataFolder.Scratch()
-                : DataFolder.Take(settings.DataFolder);
+            using var folder = Open(settings, stop);
             return Play(game, settings, folder, stop);
         }
         catch (CannotStartException refusal)
@@ -26,6 +27,14 @@ static class Launch
             ErrorBox.Show(refusal.Message, Failure, stop);
             return Failure;
         }
+    }
+
+    // Nothing of the game hears a stop while the folder is taken and opened, so it ends the program there and then: the opening is
+    // made to be cut off at any step, and the next start finishes it.
+    static DataFolder Open(Settings settings, CancellationToken stop)
+    {
+        using var stopped = stop.Register(() => Environment.Exit(Stopped));
+        return settings is { Map: not null, DataFolder: null } ? DataFolder.Scratch() : DataFolder.Take(settings.DataFolder);
     }
 
     static GameDefinition TrialOf(string mapFile)

@@ -47,8 +47,26 @@ public sealed partial class FileStore
 
     static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
+    // A link is not followed, for it could lead out of the folder: what it leads to is never the store's.
     static bool Holds(string path, (long Length, string Hash) expected) =>
-        File.Exists(path) && File.ReadAllBytes(path) is var bytes && bytes.Length == expected.Length && Hash(bytes) == expected.Hash;
+        IsFile(path) && File.ReadAllBytes(path) is var bytes && bytes.Length == expected.Length && Hash(bytes) == expected.Hash;
+
+    static bool IsFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
+
+    // Whether a draft may be moved to the path: nothing is there, or a file, and no link is on the way to it inside the folder.
+    bool Takes(string path)
+    {
+        var file = new FileInfo(path);
+        if (Directory.Exists(path) || file.LinkTarget is not null)
+            return false;
+        for (var folder = file.Directory; folder is not null && folder.FullName.Length > Folder.Length; folder = folder.Parent)
+        {
+            if (folder.LinkTarget is not null)
+                return false;
+        }
+
+        return true;
+    }
 
     void Recover()
     {
@@ -62,25 +80,31 @@ public sealed partial class FileStore
             TryDelete(draft);
     }
 
-    // Earlier versions of the store listed bare names after the mark, or full paths whose drafts carried no mark.
+    // Only a list that reads as the store writes them is trusted: named for its write's mark, with that mark in its first line. The
+    // store never lists a name of its own files. Earlier versions of the store wrote a list named ".replacing" alone, with bare names
+    // after the mark, or full paths whose drafts carried no mark.
     Listing Read(string list)
     {
         var folder = Path.GetDirectoryName(list)!;
         var store = folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder));
         var text = File.ReadAllText(list);
         var lines = text.Split('\n');
-        if (Header().Match(lines[0]) is not { Success: true } header)
+        bool Names(string name) => store.Accepts(name) && !IsStoresOwn(name);
+        if (Path.GetFileName(list) == Replacing)
         {
             var earlier = lines is [var first, .. var names] && !Path.IsPathRooted(first)
-                ? names.Where(store.Accepts).Select(name => new Listed(store.PathOf(name), DraftOf(store.PathOf(name), first), null))
-                : lines.Where(store.Accepts).Select(path => new Listed(store.PathOf(path), store.PathOf(path) + DraftEnding, null));
+                ? names.Where(Names).Select(name => new Listed(store.PathOf(name), DraftOf(store.PathOf(name), first), null))
+                : lines.Where(Names).Select(path => new Listed(store.PathOf(path), store.PathOf(path) + DraftEnding, null));
             List<Listed> files = [.. earlier];
             return new(list, 0, files, IsWhole: files.Count > 0);
         }
 
+        if (Header().Match(lines[0]) is not { Success: true } header || Path.GetFileName(list) != $"{Replacing}.{header.Groups["mark"]}")
+            return new(list, 0, [], IsWhole: false);
+
         var mark = header.Groups["mark"].Value;
         var entries = lines.Length > 2 ? lines[1..^2].Select(line => Entry().Match(line)).ToList() : [];
-        var listed = entries.Where(entry => entry.Success && store.Accepts(entry.Groups["name"].Value))
+        var listed = entries.Where(entry => entry.Success && Names(entry.Groups["name"].Value))
             .Select(entry => (Path: store.PathOf(entry.Groups["name"].Value), entry.Groups))
             .Select(entry => new Listed(
                 entry.Path,
@@ -107,6 +131,13 @@ public sealed partial class FileStore
                 ? $"the draft of '{NameOf(file.Path)}' is not what was written"
                 : $"the draft of '{NameOf(file.Path)}' is gone")
             .ToList();
+
+        // Only a draft that holds what the list says is moved: a file that holds it already keeps its place, and its draft, damaged
+        // or not, is cleared with the others. A list of an earlier version says nothing of its drafts, so each of them is moved.
+        var moves = list.Files.Where(file => file.Expected is { } expected ? Holds(file.Draft, expected) : IsFile(file.Draft)).ToList();
+
+        // A folder or a link where a file should go is no hold that another program will give up: the write could never be finished.
+        wrong.AddRange(moves.Where(move => !Takes(move.Path)).Select(move => $"'{NameOf(move.Path)}' is a folder or a link, not a file"));
         if (wrong.Count > 0)
         {
             Report(LogLevel.Warning, $"The write that '{name}' lists was not finished: {string.Join("; ", wrong)}.");
@@ -114,26 +145,33 @@ public sealed partial class FileStore
             return;
         }
 
-        // Only a draft that holds what the list says is moved: a file that holds it already keeps its place, and its draft, damaged
-        // or not, is cleared with the others. A list of an earlier version says nothing of its drafts, so each of them is moved.
-        var moves = list.Files.Where(file => file.Expected is { } expected ? Holds(file.Draft, expected) : File.Exists(file.Draft)).ToList();
+        List<Listed> moved = [];
+        var isCut = false;
         foreach (var move in moves)
         {
             try
             {
                 Operations.Move(move.Draft, move.Path);
+                moved.Add(move);
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error) when ((error is IOException or UnauthorizedAccessException) && IsFile(move.Draft) && Takes(move.Path))
             {
                 throw new FileHeldException(NameOf(move.Path), error);
             }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Something came in the way since: the rest of the write is set aside with it.
+                Report(LogLevel.Warning, $"The write that '{name}' lists was cut off at '{NameOf(move.Path)}': {error.Message}");
+                isCut = true;
+                break;
+            }
         }
 
-        foreach (var folder in moves.Select(move => Path.GetDirectoryName(move.Path)!).Distinct())
+        foreach (var folder in moved.Select(move => Path.GetDirectoryName(move.Path)!).Distinct())
             FlushFolder(folder);
         TryDelete(list.Path);
-        if (moves.Count > 0)
-            Report(LogLevel.Info, $"Finished a write that was cut short: {string.Join(", ", moves.Select(move => NameOf(move.Path)))}.");
+        if (moved.Count > 0 && !isCut)
+            Report(LogLevel.Info, $"Finished a write that was cut short: {string.Join(", ", moved.Select(move => NameOf(move.Path)))}.");
     }
 
     void Report(LogLevel level, string text) => _recovered.Add(new LogEntry(level, $"FileStore, {text}"));

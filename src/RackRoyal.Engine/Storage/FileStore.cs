@@ -11,7 +11,15 @@ public sealed partial class FileStore
     // a minute, each time once, so that a file held for a whole session costs the frames nothing.
     static readonly TimeSpan[] RetryAfter = [.. new[] { 0.1, 0.5, 2, 5, 10, 20 }.Select(TimeSpan.FromSeconds)];
 
-    static readonly EnumerationOptions EveryFile = new() { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+    internal const string Lock = ".lock";
+
+    // Hidden files too, for the lists are; but no link, to a folder or a file: one could lead out of the folder, or back into it.
+    static readonly EnumerationOptions EveryFile = new()
+    {
+        RecurseSubdirectories = true,
+        IgnoreInaccessible = true,
+        AttributesToSkip = FileAttributes.ReparsePoint,
+    };
 
     readonly bool _flushToDisk;
     readonly FileStore _root;
@@ -29,8 +37,9 @@ public sealed partial class FileStore
 
     /// <summary>
     /// Opens a folder, making it if need be. A write of several files that was cut short after all were written out is finished,
-    /// here and in every folder below, and every draft that no such write lists is cleared: so only the holder of the folder's
-    /// <see cref="LockedFolder"/> should open it. Only a scratch folder should do without <paramref name="flushToDisk"/>.
+    /// here and in every folder below but those reached by a link, and every draft that no such write lists is cleared: so only the
+    /// holder of the folder's <see cref="LockedFolder"/> should open it. Only a scratch folder should do without
+    /// <paramref name="flushToDisk"/>.
     /// </summary>
     /// <param name="time">The clock by which a refused file is tried again.</param>
     /// <exception cref="FileHeldException">A write that was cut short cannot be finished.</exception>
@@ -97,6 +106,22 @@ public sealed partial class FileStore
         !name.Contains('\0') && Resolve(name) is var path && path.Length > Folder.Length + 1
         && path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
+    /// <summary>
+    /// Whether a name, or a folder on its way, is one that the store and the saves keep for their own files: a draft, a list of
+    /// drafts, the lock, or a save set aside as broken. A file fetched from elsewhere may never take one.
+    /// </summary>
+    public static bool IsReserved(string name) =>
+        IsStoresOwn(name) || name.Split('/', '\\').Any(step => step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a name, or a folder on its way, is one of the store's own files: a draft, a list of drafts or the lock.</summary>
+    /// <remarks>No write takes such a name: the next opening would take the file for one of the store's own.</remarks>
+    public static bool IsStoresOwn(string name) => name.Split('/', '\\').Any(IsStoresOwnStep);
+
+    // In capitals or not, since some file systems do not tell them apart.
+    static bool IsStoresOwnStep(string step) =>
+        step.Equals(Lock, StringComparison.OrdinalIgnoreCase) || step.StartsWith(Replacing, StringComparison.OrdinalIgnoreCase)
+        || step.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The full path of a name.</summary>
     /// <exception cref="ArgumentException">The name leaves the folder.</exception>
     public string PathOf(string name) =>
@@ -132,13 +157,19 @@ public sealed partial class FileStore
     /// brings the folder up to date once the file is free.
     /// </remarks>
     /// <exception cref="IOException">
-    /// The files could not be written out (a full disk, a folder in the way); they stay as they were.
+    /// The files could not be written out (a full disk, a folder in the way, a name that the store keeps for its own files); they
+    /// stay as they were.
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
         List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
         foreach (var (name, bytes) in files)
-            paths.Add((PathOf(name), bytes));
+        {
+            var path = PathOf(name);
+            if (IsStoresOwn(NameOf(path)))
+                throw new IOException($"'{NameOf(path)}' is a name that the store keeps for its own files.");
+            paths.Add((path, bytes));
+        }
 
         // A file named twice is written once, with its last content.
         if (paths.Count > 1)
@@ -236,7 +267,17 @@ public sealed partial class FileStore
         var write = Draft(all, listed: all.Count > 1 || overtaken.Count > 0);
         var waitingFiles = overtaken.SelectMany(waiting => waiting.Moves).Select(move => move.Path).ToHashSet();
         if (overtaken.MinBy(waiting => waiting.Trouble?.Since) is { } oldest)
+        {
             (write.Trouble, write.Tries, write.Due) = (oldest.Trouble, oldest.Tries, oldest.Due);
+
+            // A removed file's trouble goes with it, to a file that waited beside it, and as long.
+            if (without is not null && write.Trouble?.Name == NameOf(without))
+            {
+                write.Trouble = write.Moves.Select(move => move.Path).FirstOrDefault(waitingFiles.Contains) is { } next
+                    ? write.Trouble with { Name = NameOf(next) }
+                    : null;
+            }
+        }
         overtaken.ForEach(Retire);
 
         // The files that waited are tried only when their turn comes; the others are moved at once.
@@ -250,11 +291,18 @@ public sealed partial class FileStore
         var drafting = files[0].Path;
         try
         {
+            // A file of the write may not be a folder, nor the folder of another file of it: its move could never be made.
+            foreach (var (path, _) in files)
+            {
+                drafting = path;
+                var below = path + Path.DirectorySeparatorChar;
+                if (Directory.Exists(path) || files.Exists(file => file.Path.StartsWith(below, StringComparison.Ordinal)))
+                    throw new IOException($"'{path}' is a folder.");
+            }
+
             foreach (var (path, bytes) in files)
             {
                 drafting = path;
-                if (Directory.Exists(path))
-                    throw new IOException($"'{path}' is a folder.");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 changes.Add(new(path, DraftOf(path, mark), bytes));
                 WriteOut(changes[^1].Draft, bytes.Span);

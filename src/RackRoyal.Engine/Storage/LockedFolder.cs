@@ -16,13 +16,20 @@ public sealed class LockedFolder : IDisposable
     /// <summary>Holds the folder, making it if need be, and opens its store.</summary>
     /// <exception cref="FolderInUseException">Another copy holds it.</exception>
     /// <exception cref="FileHeldException">A write that was cut short cannot be finished.</exception>
-    public static LockedFolder Take(string folder, bool flushToDisk = true, TimeProvider? time = null)
+    public static LockedFolder Take(string folder, bool flushToDisk = true, TimeProvider? time = null) =>
+        Take(folder, path => new FileStore(path, flushToDisk, time));
+
+    /// <summary>Holds the folder, and opens its store with the given operations, its opening's included.</summary>
+    internal static LockedFolder Take(string folder, FileOperations operations) =>
+        Take(folder, path => new FileStore(path, flushToDisk: false, time: null, operations));
+
+    static LockedFolder Take(string folder, Func<string, FileStore> open)
     {
         folder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(folder).FullName);
         var held = Lock(folder);
         try
         {
-            return new LockedFolder(held, new FileStore(folder, flushToDisk, time));
+            return new LockedFolder(held, open(folder));
         }
         catch
         {
@@ -35,7 +42,7 @@ public sealed class LockedFolder : IDisposable
 
     static FileStream Lock(string folder)
     {
-        var path = Path.Combine(folder, ".lock");
+        var path = Path.Combine(folder, FileStore.Lock);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);

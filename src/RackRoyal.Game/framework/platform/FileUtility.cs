@@ -5,7 +5,10 @@ namespace CueSolo.Utils;
 /// <summary>Whole files and folders, by their full paths.</summary>
 public static class FileUtility
 {
-    /// <summary>Copies a folder and all under it over another; a missing source does nothing.</summary>
+    /// <summary>
+    /// Copies a folder and all under it over another, but the data folder's drafts, lists and lock, which are its store's and no
+    /// copy's; a missing source does nothing.
+    /// </summary>
     public static void CopyFolder(string sourcePath, string destPath)
     {
         if (!Directory.Exists(sourcePath))
@@ -21,7 +24,7 @@ public static class FileUtility
         }
 
         var destination = StoreOf(destPath);
-        foreach (var file in Directory.GetFiles(sourcePath))
+        foreach (var file in Directory.GetFiles(sourcePath).Where(file => !FileStore.IsStoresOwn(Path.GetFileName(file))))
             destination.WriteBytes(Path.GetFileName(file), File.ReadAllBytes(file));
         foreach (var folder in Directory.GetDirectories(sourcePath))
             CopyFolder(folder, Path.Combine(destPath, Path.GetFileName(folder)));

@@ -180,6 +180,24 @@ public sealed class PatchCycleTests : IDisposable
         Assert.False(File.Exists(absolute));
     }
 
+    [Fact]
+    public void An_asset_named_as_one_of_the_stores_own_files_is_refused_and_logged_and_the_next_start_goes_on()
+    {
+        string[] reserved = [".replacing.abcd1234", "x.abcd1234.writing", "Assets/.lock", "Item.broken", "a.writing/b"];
+        Publish(stamp: 1, version: 1, [.. reserved, "x/y", "fine"]);
+        _server.Files[".replacing.abcd1234"] = "abcd1234\nx\n";
+        Assert.Equal(["fine", "x/y"], Update().Order());
+        Assert.DoesNotContain(_server.Requests, reserved.Contains);
+        const string Refusal = "takes a name that the game keeps for its own files, so it is not fetched";
+        var refused = _game.Host.Log.Where(entry => entry.Text.EndsWith(Refusal, StringComparison.Ordinal));
+        Assert.Equal(reserved.Order(), refused.Select(entry => entry.Text.Split('\'')[1]).Order());
+
+        _game.RestartWithData();
+        Assert.Equal("x/y@1", Latest("x/y"));
+        var patches = Directory.GetFileSystemEntries(Service.Asset.Patches.Folder).Select(Path.GetFileName);
+        Assert.Equal(["asset-version.json", "fine", "x"], patches.Order());
+    }
+
     [Theory]
     [InlineData("manifest.json", "<html>")]
     [InlineData(Manifest, "<html>")]

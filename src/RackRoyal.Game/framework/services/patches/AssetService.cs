@@ -89,7 +89,10 @@ public sealed partial class AssetService
         OrderedDictionary<string, AssetItemConfig> items = [];
         foreach (var item in Parse<AssetConfigModel>(manifest)?.items ?? [])
         {
-            if (item is not null && IsUsable(item.path))
+            // Such a copy would be taken for one of the store's own files, and mislead the next start.
+            if (item?.path is { } path && FileStore.IsReserved(path))
+                AppLog.Warning($"AssetService, '{path}' takes a name that the game keeps for its own files, so it is not fetched");
+            else if (item is not null && IsUsable(item.path))
                 items[item.path] = item;
         }
 
