@@ -108,10 +108,15 @@ public sealed partial class FileStore
 
     /// <summary>
     /// Whether a name, or a folder on its way, is one that the store and the saves keep for their own files: a draft, a list of
-    /// drafts, the lock, or a save set aside as broken. A file fetched from elsewhere may never take one.
+    /// drafts, the lock, or a save set aside as broken (<c>.broken</c>, or a later copy's <c>.broken.N</c>). A file fetched from
+    /// elsewhere may never take one.
     /// </summary>
-    public static bool IsReserved(string name) =>
-        IsStoresOwn(name) || name.Split('/', '\\').Any(step => step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase));
+    public static bool IsReserved(string name) => IsStoresOwn(name) || name.Split('/', '\\').Any(IsBrokenCopy);
+
+    static bool IsBrokenCopy(string step) =>
+        step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase)
+        || (step.LastIndexOf(".broken.", StringComparison.OrdinalIgnoreCase) is >= 0 and var at
+            && step.AsSpan(at + ".broken.".Length) is { Length: > 0 } number && !number.ContainsAnyExceptInRange('0', '9'));
 
     /// <summary>Whether a name, or a folder on its way, is one of the store's own files: a draft, a list of drafts or the lock.</summary>
     /// <remarks>No write takes such a name: the next opening would take the file for one of the store's own.</remarks>

@@ -143,8 +143,12 @@ public sealed class RemoteAdConfigTests : IDisposable
         _game.WithData();
         var staging = Path.Join(AdHotFixManager.LOCAL_TEMP_PATH, "B", "Android");
         var earlier = Path.Join(AdHotFixManager.LOCAL_PATH, "B", "Android.writing");
-        foreach (var (folder, name) in new[] { (staging, "Pve_AdKeyConfig"), (staging, "Pve_AdGroupConfig"), (earlier, "Pve_AdKeyConfig") })
-            FileStore.Data.WriteText(Path.Join(folder, $"{name}.json"), "[]");
+        foreach (var name in new[] { "Pve_AdKeyConfig", "Pve_AdGroupConfig" })
+            FileStore.Data.WriteText(Path.Join(staging, $"{name}.json"), "[]");
+
+        // An earlier version installed a group through a folder of this name, which the store keeps for its drafts today.
+        Directory.CreateDirectory(FileStore.Data.PathOf(earlier));
+        File.WriteAllText(FileStore.Data.PathOf(Path.Join(earlier, "Pve_AdKeyConfig.json")), "[]");
         FileStore.Data.Operations = new HeldFiles(Path.Join(staging, "Pve_AdKeyConfig.json"));
         _game.StartNative();
 
