@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static System.FormattableString;
 
 namespace RackRoyal.Game.Tests.Flow;
 
@@ -61,8 +62,12 @@ public class LevelFlowTests
         Assert.Equal(1, game.Battle.currentMapInfo.index);
     }
 
-    [Fact]
-    public void A_downloaded_map_that_cannot_be_played_is_set_aside_and_the_shipped_one_serves_from_then_on()
+    /// <param name="ball">The number of the map's second ball.</param>
+    /// <param name="isDrawn">Whether that ball's picture is there; without it, the map passes its check but fails its level's start.</param>
+    [Theory]
+    [InlineData(99, true)]
+    [InlineData(15, false)]
+    public void A_downloaded_map_that_cannot_be_played_is_set_aside_and_the_shipped_one_serves_from_then_on(int ball, bool isDrawn)
     {
         using var server = new LoopbackServer();
         using var game = TestGame.Boot(configure: server.Configure);
@@ -77,14 +82,17 @@ public class LevelFlowTests
         var path = MapLoader.GetMapFullPath(name.StartsWith("map", StringComparison.Ordinal) ? name : $"map_{name}");
         var shipped = game.Await(MapLoader.LoadMapInfo(name)).ball.Count;
         var patches = $"{GameConstant.VERSION_NAME}/";
-        server.Files[patches + path] = """
+        server.Files[patches + path] = $$$"""
             {"tableId":10,"hp":3,"totalStar":3,"targetBall":[1],"defaultShot":{"dir":{"x":0,"y":1,"z":0}},
-             "ball":[{"id":0,"pos":{"x":0,"y":-5,"z":0}},{"id":99,"pos":{"x":0,"y":5,"z":0}}]}
+             "ball":[{"id":0,"pos":{"x":0,"y":-5,"z":0}},{"id":{{{ball}}},"pos":{"x":0,"y":5,"z":0}}]}
             """;
         server.Files[patches + "manifest.json"] = """{"asset_last_update":1}""";
         server.Files[patches + "asset-version.json"] = JsonSerializer.Serialize(new { items = new[] { new { path, version = 1 } } });
 
         game.WaitForFirstShot();
+        Assert.DoesNotContain(game.Battle.currentMapInfo.ball, shippedBall => shippedBall.id == ball);
+        if (!isDrawn)
+            ResourceManager.BallPrefabList.Remove(Invariant($"Ball{ball}"));
         var cycle = Service.Asset.CheckUpdate();
         game.RunUntilAnswered(() => cycle.IsCompleted);
         game.Await(GameManager.Instance.GoNextLevel(-1, true));

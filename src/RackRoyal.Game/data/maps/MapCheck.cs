@@ -14,6 +14,8 @@ public static class MapCheck
     {
         if (!Enum.IsDefined(map.battleMode))
             return Invariant($"it has the rules {(int)map.battleMode}, which the game does not know");
+        if (!Enum.IsDefined(map.ballEnumSelected))
+            return Invariant($"it gives the player the group {(int)map.ballEnumSelected}, which the game does not know");
         if (tables(map.tableId) is not { } table)
             return Invariant($"it is on table {map.tableId}, which does not exist");
         if (map.battleMode == BattleMode.LuckyShot && map.tableId != Table.LuckyShotTableId)

@@ -20,6 +20,7 @@ public class MapCheckTests
         { "\"tableId\": 15", "\"tableId\": 999", "it is on table 999, which does not exist" },
         { "\"battleMode\": 0", "\"battleMode\": 9", "it has the rules 9, which the game does not know" },
         { "\"battleMode\": 0", "\"battleMode\": 3", "a lucky shot is played on table 17 only" },
+        { "\"ballEnumSelected\": 0", "\"ballEnumSelected\": 9", "it gives the player the group 9, which the game does not know" },
         { "\"hpScoreRatio\": 0.8", "\"hpScoreRatio\": \"Infinity\"", "its default shot or its score ratios are not finite numbers" },
     };
 
