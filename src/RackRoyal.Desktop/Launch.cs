@@ -61,7 +61,10 @@ static class Launch
         if (length == 0)
             throw new CannotStartException($"'{mapFile}' is not a map: it is empty, or is no plain file.");
         if (length > MapSizeCap)
-            throw new CannotStartException(Invariant($"'{mapFile}' is not a map: it holds {length} bytes, and a map at most {MapSizeCap}."));
+        {
+            throw new CannotStartException(
+                Invariant($"'{mapFile}' is not a map: it holds {length} bytes, and a map at most {MapSizeCap}."));
+        }
 
         // A file that grows as it is read is read no further than a map can reach.
         using var stream = File.OpenRead(mapFile);

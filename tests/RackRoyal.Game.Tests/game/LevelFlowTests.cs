@@ -63,7 +63,7 @@ public class LevelFlowTests
     }
 
     /// <param name="ball">The number of the map's second ball.</param>
-    /// <param name="isDrawn">Whether that ball's picture is there; without it, the map passes its check but fails its level's start.</param>
+    /// <param name="isDrawn">Whether that ball has its picture; without it the map passes its check, but fails its level's start.</param>
     [Theory]
     [InlineData(99, true)]
     [InlineData(15, false)]

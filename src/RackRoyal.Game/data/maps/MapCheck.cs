@@ -23,7 +23,8 @@ public static class MapCheck
         if (!IsFinite(map.defaultShot.Dir) || !IsFinite(map.defaultShot.Spin) || !float.IsFinite(map.ballScoreRatio)
             || !float.IsFinite(map.hpScoreRatio))
             return "its default shot or its score ratios are not finite numbers";
-        if (map.poolCoinItemList?.FindIndex(coin => !IsFinite(coin.pos.GetValue()) || !IsFinite(coin.rotation.GetValue())) is >= 0 and var coin)
+        if (map.poolCoinItemList?.FindIndex(item => !IsFinite(item.pos.GetValue()) || !IsFinite(item.rotation.GetValue()))
+            is >= 0 and var coin)
             return Invariant($"coin {coin + 1} lies at a place that is not a finite number");
         if (map.ball.FindIndex(ball => !IsFinite(ball.Pos) || !IsFinite(ball.Rotation)) is >= 0 and var unplaced)
             return Invariant($"ball {unplaced + 1} has a place or a turn that is not a finite number");

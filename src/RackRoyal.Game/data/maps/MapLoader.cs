@@ -39,9 +39,10 @@ public static class MapLoader
     }
 
     /// <summary>Whether the map of that name is read from a downloaded copy.</summary>
-    public static bool IsPatched([NotNullWhen(true)] string? mapName) => mapName is not null && Service.Asset.HasPatchUpdate(GetMapFullPath(FullName(mapName)));
+    public static bool IsPatched([NotNullWhen(true)] string? mapName) =>
+        mapName is not null && Service.Asset.HasPatchUpdate(GetMapFullPath(FullName(mapName)));
 
-    /// <summary>Stops using the downloaded copy of a map for good, logged once; the copy that the game came with serves from then on.</summary>
+    /// <summary>Stops using the downloaded copy of a map for good, logged once; the shipped copy serves from then on.</summary>
     public static void SetAside(string mapName, string reason) => Service.Asset.SetAside(GetMapFullPath(FullName(mapName)), reason);
 
     /// <summary>The map exactly as its text gives it.</summary>

@@ -49,7 +49,8 @@ public sealed partial class GameManager : Component
         return Task.CompletedTask;
     }
 
-    public Task GoBattle(MapInfo mapInfo, bool needSceneOut) => StartLevel(() => Task.FromResult(mapInfo), needSceneOut, choosesAgain: false);
+    public Task GoBattle(MapInfo mapInfo, bool needSceneOut) =>
+        StartLevel(() => Task.FromResult(mapInfo), needSceneOut, choosesAgain: false);
 
     /// <summary>Starts the level after <paramref name="currentLevelId"/>, or the newest unlocked one when that is 0 or less.</summary>
     public Task GoNextLevel(int currentLevelId, bool needSceneOut) => StartLevel(

@@ -158,7 +158,8 @@ public sealed partial class AssetService
             versions[item.path] = item;
         }
 
-        Patches.WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, ManifestOf(versions))]);
+        Patches.WriteAll(
+            [.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, ManifestOf(versions))]);
         _patchVersions = versions;
     });
 }

@@ -41,7 +41,8 @@ public sealed partial class AssetService
 
     /// <summary>Whether a downloaded copy is newer than the shipped one.</summary>
     public bool HasPatchUpdate(string assetId) =>
-        _patchVersions.GetValueOrDefault(assetId) is not { setAside: true } && VersionIn(_patchVersions, assetId) > VersionIn(_localVersions, assetId);
+        _patchVersions.GetValueOrDefault(assetId) is not { setAside: true }
+        && VersionIn(_patchVersions, assetId) > VersionIn(_localVersions, assetId);
 
     public AssetItemConfig? GetPatchVersion(string assetId) => _patchVersions.GetValueOrDefault(assetId);
 

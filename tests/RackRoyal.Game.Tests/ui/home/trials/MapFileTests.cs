@@ -18,7 +18,7 @@ public sealed class MapFileTests : IDisposable
     [InlineData("missing", "The map '{0}' cannot be read.")]
     [InlineData("garbled", "'{0}' is not a map.")]
     [InlineData("unplayable", "The map '{0}' cannot be played: ball 2 has the number 99; balls are numbered 0 to 15.")]
-    public async Task A_file_that_is_no_playable_map_is_refused_with_its_reason_before_it_is_read_or_any_window_opens(string kind, string reason)
+    public async Task A_file_that_is_no_playable_map_is_refused_with_its_reason_before_it_is_read(string kind, string reason)
     {
         var path = Path.Combine(_folder, $"{kind}.json");
         switch (kind)

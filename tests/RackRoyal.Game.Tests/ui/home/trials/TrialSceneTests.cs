@@ -28,7 +28,8 @@ public class TrialSceneTests
     [Fact]
     public void A_map_on_an_unknown_table_is_refused_with_its_reason_before_anything_starts()
     {
-        var refusal = Assert.Throws<UnplayableMapException>(() => Play(BossMap.Replace("\"tableId\": 15", "\"tableId\": 99", StringComparison.Ordinal)));
+        var map = BossMap.Replace("\"tableId\": 15", "\"tableId\": 99", StringComparison.Ordinal);
+        var refusal = Assert.Throws<UnplayableMapException>(() => Play(map));
 
         Assert.Equal("it is on table 99, which does not exist", refusal.Message);
     }
