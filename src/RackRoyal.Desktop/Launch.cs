@@ -1,7 +1,9 @@
 using System.Text.Json;
 using RackRoyal.Game;
+using RackRoyal.Game.Data;
 using RackRoyal.Game.UI.Home;
 using RackRoyal.Kit;
+using static System.FormattableString;
 
 namespace RackRoyal.Desktop;
 
@@ -12,6 +14,9 @@ static class Launch
 
     // As a stop once the game runs: it ended as asked.
     const int Stopped = 0;
+
+    /// <summary>The most that a map file may hold: far more than the biggest map, with as many balls as a table holds.</summary>
+    const int MapSizeCap = 256 * 1024;
 
     public static int Play(Settings settings, CancellationToken stop)
     {
@@ -37,16 +42,46 @@ static class Launch
         return settings is { Map: not null, DataFolder: null } ? DataFolder.Scratch() : DataFolder.Take(settings.DataFolder);
     }
 
-    static GameDefinition TrialOf(string mapFile)
+    /// <summary>The game that plays one map file, once the file is found to be a map that can be played.</summary>
+    internal static GameDefinition TrialOf(string mapFile)
     {
         try
         {
-            return GameTest.Definition(new TextAsset(Path.GetFileNameWithoutExtension(mapFile), File.ReadAllBytes(mapFile)));
+            var map = new TextAsset(Path.GetFileNameWithoutExtension(mapFile), ReadMap(mapFile));
+            return GameTest.Definition(map, HostOptions.ShippedAssets);
+        }
+        catch (UnplayableMapException refusal)
+        {
+            throw new CannotStartException($"The map '{mapFile}' cannot be played: {refusal.Message}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
         {
             throw new CannotStartException(error is JsonException ? $"'{mapFile}' is not a map." : $"The map '{mapFile}' cannot be read.");
         }
+    }
+
+    /// <summary>
+    /// The bytes of a map file. A pipe or a device would keep the game waiting, or feed it for ever, so only a plain file is read:
+    /// they and an empty file show a length of 0, and are refused before they are opened.
+    /// </summary>
+    static byte[] ReadMap(string mapFile)
+    {
+        var length = new FileInfo(mapFile) is { Exists: true } file ? file.Length : throw new FileNotFoundException(null, mapFile);
+        if (length == 0)
+            throw new CannotStartException($"'{mapFile}' is not a map: it is empty, or is no plain file.");
+        if (length > MapSizeCap)
+        {
+            throw new CannotStartException(
+                Invariant($"'{mapFile}' is not a map: it holds {length} bytes, and a map at most {MapSizeCap}."));
+        }
+
+        // A file that grows as it is read is read no further than a map can reach.
+        using var stream = File.OpenRead(mapFile);
+        var bytes = new byte[MapSizeCap + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return read <= MapSizeCap
+            ? bytes[..read]
+            : throw new CannotStartException(Invariant($"'{mapFile}' is not a map: it holds more than {MapSizeCap} bytes."));
     }
 
     static int Play(GameDefinition game, Settings settings, DataFolder folder, CancellationToken stop)

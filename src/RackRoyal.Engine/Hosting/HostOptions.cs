@@ -7,7 +7,10 @@ public sealed record HostOptions
     public required string DataFolder { get; init; }
 
     /// <summary>The folder of the shipped assets.</summary>
-    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetFolder { get; init; } = ShippedAssets;
+
+    /// <summary>The folder of the assets that come with the program.</summary>
+    public static string ShippedAssets => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>The game's web server; with none, no connection is ever attempted.</summary>
     public Uri? Server { get; init; }

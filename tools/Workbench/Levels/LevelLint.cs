@@ -3,7 +3,7 @@ namespace RackRoyal.Workbench.Levels;
 /// <summary>Finds what is wrong with the running game's tables, maps and level rows.</summary>
 static class LevelLint
 {
-    public static IEnumerable<int> TableIds => Enumerable.Range(10, 8);
+    public static IEnumerable<int> TableIds => Enumerable.Range(Table.FirstId, Table.LastId - Table.FirstId + 1);
 
     public static List<string> Problems()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
@@ -12,16 +13,17 @@ public static class MapLoader
 
     /// <exception cref="FileNotFoundException">There is no such map.</exception>
     /// <exception cref="JsonException">Its built-in file is malformed.</exception>
+    /// <exception cref="UnplayableMapException">Its built-in file cannot be played.</exception>
     public static async Task<MapInfo> LoadMapInfo(string mapName)
     {
         AppLog.Info(Invariant($"LoadMapInfo StartTime : {Clock.Time}"));
         var name = FullName(mapName);
         var path = GetMapFullPath(name);
         await FetchIfNewer(path);
-        var loaded = await PatchableText.Load(path, text =>
+        var loaded = await PatchableText.LoadSettingAside(path, text =>
         {
             AppLog.Info($"{name},{text}");
-            return new StrongBox<MapInfo>(MadeReady(ParseFromJsonString(text)));
+            return new StrongBox<MapInfo>(MapCheck.Checked(MadeReady(ParseFromJsonString(text)), TableShape.Find));
         }) ?? throw new FileNotFoundException($"There is no map {path}.");
         AppLog.Info(Invariant($"LoadMapInfo FinishedTime : {Clock.Time}"));
         return loaded.Value;
@@ -35,6 +37,13 @@ public static class MapLoader
         await FetchIfNewer(mapPath);
         return await Service.Loader.LoadStringAsync(mapPath, AssetLoadType.LatestLocal);
     }
+
+    /// <summary>Whether the map of that name is read from a downloaded copy.</summary>
+    public static bool IsPatched([NotNullWhen(true)] string? mapName) =>
+        mapName is not null && Service.Asset.HasPatchUpdate(GetMapFullPath(FullName(mapName)));
+
+    /// <summary>Stops using the downloaded copy of a map for good, logged once; the shipped copy serves from then on.</summary>
+    public static void SetAside(string mapName, string reason) => Service.Asset.SetAside(GetMapFullPath(FullName(mapName)), reason);
 
     /// <summary>The map exactly as its text gives it.</summary>
     public static MapInfo ParseFromJsonString(string text) => DataJson.Read<MapInfo>(text);

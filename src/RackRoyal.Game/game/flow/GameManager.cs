@@ -49,7 +49,8 @@ public sealed partial class GameManager : Component
         return Task.CompletedTask;
     }
 
-    public Task GoBattle(MapInfo mapInfo, bool needSceneOut) => StartLevel(() => Task.FromResult(mapInfo), needSceneOut);
+    public Task GoBattle(MapInfo mapInfo, bool needSceneOut) =>
+        StartLevel(() => Task.FromResult(mapInfo), needSceneOut, choosesAgain: false);
 
     /// <summary>Starts the level after <paramref name="currentLevelId"/>, or the newest unlocked one when that is 0 or less.</summary>
     public Task GoNextLevel(int currentLevelId, bool needSceneOut) => StartLevel(
@@ -109,6 +110,27 @@ public sealed partial class GameManager : Component
         return mapInfo;
     }
 
+    /// <summary>
+    /// Replaces the battle; one that fails to start on a downloaded map sets that copy aside for good, and starts again on the map
+    /// that the game came with, if <paramref name="chooseAgain"/> reads it.
+    /// </summary>
+    static async Task ReplaceBattle(MapInfo mapInfo, bool needSceneOut, Func<Task<MapInfo>>? chooseAgain)
+    {
+        try
+        {
+            await ReplaceBattle(mapInfo, needSceneOut);
+        }
+        catch (Exception error) when (MapLoader.IsPatched(mapInfo.name))
+        {
+            MapLoader.SetAside(mapInfo.name, $"its level could not be started: {error.Message}");
+            if (chooseAgain is null)
+                throw;
+
+            AppLog.Warning($"GameManager, the level starts again on its shipped map: {error}");
+            await ReplaceBattle(await chooseAgain(), needSceneOut);
+        }
+    }
+
     static async Task ReplaceBattle(MapInfo mapInfo, bool needSceneOut)
     {
         if (needSceneOut)
@@ -135,7 +157,8 @@ public sealed partial class GameManager : Component
     /// </summary>
     static void CloseStartupView() => UIController.CloseIfOpen(ViewId.StartupView);
 
-    async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut)
+    /// <param name="choosesAgain">Whether <paramref name="choose"/> reads the level's map afresh each time it is called.</param>
+    async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut, bool choosesAgain = true)
     {
         if (IsStartingLevel)
         {
@@ -146,7 +169,7 @@ public sealed partial class GameManager : Component
         (IsStartingLevel, _lastStartFailed) = (true, false);
         try
         {
-            await ReplaceBattle(await choose(), needSceneOut);
+            await ReplaceBattle(await choose(), needSceneOut, choosesAgain ? choose : null);
         }
         catch (Exception error)
         {

@@ -31,15 +31,22 @@ public class MapLoaderTests
     [InlineData("{")]
     [InlineData("null")]
     [InlineData("""{"ball":[]}""")]
-    public void The_built_in_map_serves_when_its_download_is_of_no_use(string text)
+    [InlineData("""{"tableId":999,"defaultShot":{},"ball":[{"id":0}]}""")]
+    [InlineData("""{"tableId":10,"defaultShot":{},"ball":[{"id":0},{"id":99,"pos":{"x":2}}]}""")]
+    public void A_download_of_no_use_is_set_aside_for_good_and_the_built_in_map_serves(string text)
     {
         using var game = TestGame.Bare().WithData();
         var name = Config.GetLevelOrderList()[0].LevelId;
-        var file = name.StartsWith("map", StringComparison.Ordinal) ? name : $"map_{name}";
-        game.WithPatch(MapLoader.GetMapFullPath(file), text).RestartWithData();
+        var path = MapLoader.GetMapFullPath(name.StartsWith("map", StringComparison.Ordinal) ? name : $"map_{name}");
+        game.WithPatch(path, text).RestartWithData();
 
         Assert.Equal(2, game.Await(MapLoader.LoadMapInfo(name)).ball.Count);
-        Assert.Contains(game.Warnings, warning => warning.Contains("is ignored"));
+        Assert.Single(game.Warnings, warning => warning.Contains($"{path} is set aside", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "patch", path)));
+
+        game.RestartWithData();
+        Assert.Equal(2, game.Await(MapLoader.LoadMapInfo(name)).ball.Count);
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains(path, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -240,13 +240,13 @@ public sealed class PatchCycleTests : IDisposable
     {
         var path = MapLoader.GetMapFullPath("map_new");
         Publish(stamp: 1, version: 1, path);
-        _server.Files[path] = DataJson.Write(MapInfoTemplete.Default with { tableId = 77 });
+        _server.Files[path] = DataJson.Write(MapInfoTemplete.Default with { tableId = 11 });
         _server.Failures[path] = 3;
         Assert.Empty(Update());
 
         var loading = MapLoader.LoadMapInfo("new");
         _game.RunUntilAnswered(() => loading.IsCompleted);
-        Assert.Equal(77, _game.Await(loading).tableId);
+        Assert.Equal(11, _game.Await(loading).tableId);
         Assert.False(Service.Asset.HasRemoteUpdate(path));
     }
 

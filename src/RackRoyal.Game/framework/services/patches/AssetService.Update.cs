@@ -39,6 +39,35 @@ public sealed partial class AssetService
             HttpAnswer.None.HandTo(onCompleted);
     }
 
+    /// <summary>
+    /// Stops using the downloaded copy of an asset, once it is found of no use: the copy is removed, and its version stays listed as
+    /// set aside, so that it is not fetched again, while a newer one is. The shipped copy serves meanwhile.
+    /// </summary>
+    /// <returns>Whether a downloaded copy was in use.</returns>
+    public bool SetAside(string assetId, string reason)
+    {
+        if (!HasPatchUpdate(assetId))
+            return false;
+
+        AppLog.Warning($"AssetService, the downloaded copy of {assetId} is set aside, and the one the game came with serves: {reason}");
+        var versions = new OrderedDictionary<string, AssetItemConfig>(_patchVersions)
+        {
+            [assetId] = new() { path = assetId, version = _patchVersions[assetId].version, setAside = true },
+        };
+
+        // The copy goes only once the manifest no longer lists it, so that a kill between the two leaves nothing in use.
+        _patchVersions = versions;
+        TryWrite(() =>
+        {
+            Patches.WriteBytes(MANIFEST_FILE_NAME, ManifestOf(versions));
+            Patches.Delete(assetId);
+        });
+        return true;
+    }
+
+    static byte[] ManifestOf(OrderedDictionary<string, AssetItemConfig> versions) =>
+        Encoding.UTF8.GetBytes(JsonUtils.ArrayToJsonString([.. versions.Values]));
+
     static long StampOf(string? versionFile) => Parse<AssetLastUpdateModel>(versionFile)?.asset_last_update ?? 0;
 
     static bool TryWrite(Action write)
@@ -132,8 +161,8 @@ public sealed partial class AssetService
             versions[item.path] = item;
         }
 
-        var manifest = Encoding.UTF8.GetBytes(JsonUtils.ArrayToJsonString([.. versions.Values]));
-        Patches.WriteAll([.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, manifest)]);
+        Patches.WriteAll(
+            [.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, ManifestOf(versions))]);
         _patchVersions = versions;
     });
 }

@@ -40,7 +40,9 @@ public sealed partial class AssetService
         VersionIn(_remoteVersions, assetId) > Math.Max(VersionIn(_localVersions, assetId), VersionIn(_patchVersions, assetId));
 
     /// <summary>Whether a downloaded copy is newer than the shipped one.</summary>
-    public bool HasPatchUpdate(string assetId) => VersionIn(_patchVersions, assetId) > VersionIn(_localVersions, assetId);
+    public bool HasPatchUpdate(string assetId) =>
+        _patchVersions.GetValueOrDefault(assetId) is not { setAside: true }
+        && VersionIn(_patchVersions, assetId) > VersionIn(_localVersions, assetId);
 
     public AssetItemConfig? GetPatchVersion(string assetId) => _patchVersions.GetValueOrDefault(assetId);
 

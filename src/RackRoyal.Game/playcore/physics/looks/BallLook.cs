@@ -3,7 +3,7 @@ namespace RackRoyal.Game.Physics;
 /// <summary>Draws a ball to fill its rectangle, turned as its body is.</summary>
 public sealed class BallLook(int ballId) : Graphic
 {
-    const int BallCount = 16;
+    public const int BallCount = 16;
     const float IconSide = 64;
     const float SunkScale = 0.72f;
     const float SinkingTime = 0.12f;

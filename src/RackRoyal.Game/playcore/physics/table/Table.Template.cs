@@ -4,10 +4,14 @@ public sealed partial class Table
 {
     public const int LuckyShotTableId = 17;
 
+    /// <summary>The tables are numbered from this one to <see cref="LastId"/>.</summary>
+    public const int FirstId = 10;
+    public const int LastId = 17;
+
     // Balls that have dropped lie at depth 3: under the table, but above the bottom of its pockets.
     const float BottomDepth = 5;
 
-    [Template("Table_{0}", First = 10, Count = 8)]
+    [Template("Table_{0}", First = FirstId, Count = LastId - FirstId + 1)]
     static SceneObject Build(Table table, string key, int tableId)
     {
         var shape = table.Shape = TableShape.Load(tableId);

@@ -41,11 +41,44 @@ public sealed class TableShape
 
     public IEnumerable<Vector2[]> Walls => [Outline, .. Islands];
 
-    public static TableShape Load(int tableId)
+    /// <summary>How many balls the cloth holds at the most, packed as closely as balls of one unit across can lie.</summary>
+    public int Capacity => (int)((Area(Cloth) - Islands.Sum(Area)) * 2 / MathF.Sqrt(3));
+
+    public static TableShape Load(int tableId) => Parse(AssetLibrary.Get<TextAsset>(FileOf(tableId)).Bytes);
+
+    /// <summary>The table of that number, as the game ships it, or null if there is none.</summary>
+    public static TableShape? Find(int tableId) =>
+        Exists(tableId) && AssetLibrary.Find<TextAsset>(FileOf(tableId)) is { } file ? Parse(file.Bytes) : null;
+
+    /// <summary>The same, from the folder of the game's assets, for when no game runs yet.</summary>
+    public static TableShape? Read(string assetFolder, int tableId)
     {
-        var json = AssetLibrary.Get<TextAsset>(FormattableString.Invariant($"tables/Table_{tableId}.json")).Bytes;
-        return new TableShape(JsonSerializer.Deserialize<Description>(json, JsonSerializerOptions.Web)!);
+        var path = Path.Combine(assetFolder, FileOf(tableId));
+        return Exists(tableId) && File.Exists(path) ? Parse(File.ReadAllBytes(path)) : null;
     }
+
+    /// <summary>Whether a ball there lies on the cloth, at least <paramref name="gap"/> clear of every cushion and pocket.</summary>
+    public bool IsFreeCloth(Vector2 spot, float gap = 0) =>
+        Walls.Count(wall => new TouchArea { Polygon = wall }.Contains(spot)) == 1
+        && Walls.All(wall => DistanceTo(wall, spot) >= PhysicConfig.BALL_RADIU + gap)
+        && Pockets.All(pocket => Vector2.Distance(pocket.Centre, spot) > pocket.Radius + gap);
+
+    static bool Exists(int tableId) => tableId is >= Table.FirstId and <= Table.LastId;
+
+    static string FileOf(int tableId) => FormattableString.Invariant($"tables/Table_{tableId}.json");
+
+    static TableShape Parse(byte[] json) => new(JsonSerializer.Deserialize<Description>(json, JsonSerializerOptions.Web)!);
+
+    static float Area(Vector2[] corners) =>
+        MathF.Abs(corners.Select((corner, i) => Cross(corner, corners[(i + 1) % corners.Length])).Sum()) / 2;
+
+    static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+    static float DistanceTo(Vector2[] wall, Vector2 spot) => wall.Select((corner, i) =>
+    {
+        var side = wall[(i + 1) % wall.Length] - corner;
+        return Vector2.Distance(spot, corner + (side * Math.Clamp(Vector2.Dot(spot - corner, side) / side.LengthSquared(), 0, 1)));
+    }).Min();
 
     static Vector2[] Points(float[][] pairs) => [.. pairs.Select(pair => new Vector2(pair))];
 

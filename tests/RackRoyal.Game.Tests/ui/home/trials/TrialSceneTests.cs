@@ -26,13 +26,12 @@ public class TrialSceneTests
     public void A_file_that_is_no_map_is_refused_before_anything_starts(string text) => Assert.Throws<JsonException>(() => Play(text));
 
     [Fact]
-    public void A_map_on_an_unknown_table_ends_the_program_with_a_sentence()
+    public void A_map_on_an_unknown_table_is_refused_with_its_reason_before_anything_starts()
     {
-        using var game = Play(BossMap.Replace("\"tableId\": 15", "\"tableId\": 99", StringComparison.Ordinal));
+        var map = BossMap.Replace("\"tableId\": 15", "\"tableId\": 99", StringComparison.Ordinal);
+        var refusal = Assert.Throws<UnplayableMapException>(() => Play(map));
 
-        game.RunUntil(() => game.Host.Game.Exit is not null);
-
-        Assert.Equal(new ExitRequest(1, "The map trial cannot be played."), game.Host.Game.Exit);
+        Assert.Equal("it is on table 99, which does not exist", refusal.Message);
     }
 
     [Fact]
@@ -51,6 +50,6 @@ public class TrialSceneTests
     }
 
     static HeadlessRun Play(string map) => new(
-        GameTest.Definition(new TextAsset("trial", Encoding.UTF8.GetBytes(map))),
+        GameTest.Definition(new TextAsset("trial", Encoding.UTF8.GetBytes(map)), HostOptions.ShippedAssets),
         new HostOptions { DataFolder = HeadlessRun.ScratchFolder(), Platform = () => new RackRoyal.Kit.DesktopKit() });
 }
