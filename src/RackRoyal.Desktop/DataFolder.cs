@@ -26,7 +26,10 @@ sealed class DataFolder : IDisposable
     public LogFile Log { get; }
 
     /// <summary>Whether the folder is deleted when the game ends.</summary>
-    public bool IsScratch { get; private init; }
+    public bool IsScratch { get; private set; }
+
+    /// <summary>Leaves the folder in place when the game ends, so that its log can be read.</summary>
+    public void Keep() => IsScratch = false;
 
     public static DataFolder Scratch() => new(Directory.CreateTempSubdirectory("rackroyal-").FullName) { IsScratch = true };
 
