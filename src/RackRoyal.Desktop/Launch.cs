@@ -50,6 +50,9 @@ static class Launch
             Platform = () => new DesktopKit(),
         };
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder, crash.ExceptionObject, stop));
+        if (ShippedFiles.FirstDamaged(game, options.AssetFolder) is { } damaged)
+            return ReportDamage(folder, damaged, stop);
+
         ExitRequest exit;
         try
         {
@@ -91,8 +94,18 @@ static class Launch
     {
         // The log that the message names outlives a run on scratch data.
         folder.Keep();
-        folder.Log.Write(new LogEntry(LogLevel.Error, $"Unhandled error: {error}"));
-        var message = $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}.";
+        return Stop(folder, $"Unhandled error: {error}", $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}.", stop);
+    }
+
+    static int ReportDamage(DataFolder folder, DamagedFile damaged, CancellationToken stop) => Stop(
+        folder,
+        $"Launch, the game's file '{damaged.Path}' is {(damaged.Missing ? "missing" : "damaged")}. {damaged.Problem}",
+        $"RackRoyal cannot start: its file '{damaged.Path}' is {(damaged.Missing ? "missing" : "damaged")}. Install the game again.",
+        stop);
+
+    static int Stop(DataFolder folder, string logLine, string message, CancellationToken stop)
+    {
+        folder.Log.Write(new LogEntry(LogLevel.Error, logLine));
         Console.Error.WriteLine(message);
         ErrorBox.Show(message, Failure, stop);
         return Failure;
