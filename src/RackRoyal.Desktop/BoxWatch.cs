@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static RackRoyal.Desktop.Xlib;
 
 namespace RackRoyal.Desktop;
 
@@ -6,9 +7,8 @@ namespace RackRoyal.Desktop;
 /// Watches, on an X display, for the box of the game's that is on the screen, and ends the program with its code if another program
 /// destroys it: the box would go on waiting for a button that nobody can press any more.
 /// </summary>
-sealed unsafe partial class BoxWatch : IDisposable
+sealed unsafe class BoxWatch : IDisposable
 {
-    const string X11 = "libX11.so.6";
     const int LookMilliseconds = 200;
 
     // Long enough for the box to come up on a slow display, after which there is nothing more to watch for.
@@ -23,14 +23,14 @@ sealed unsafe partial class BoxWatch : IDisposable
     readonly Thread? _watcher;
     readonly nint _display;
     readonly HashSet<nuint> _before;
-    readonly nint _previousHandler;
+    readonly Xlib.ErrorsIgnored? _errorsIgnored;
 
     BoxWatch(string title, int exitCode, nint display)
     {
         (_title, _exitCode, _display) = (title, exitCode, display);
 
         // A window that the watch asks after may be gone by the time it answers; the default handler would end the program for that.
-        _previousHandler = XSetErrorHandler(&IgnoreError);
+        _errorsIgnored = Xlib.IgnoringErrors();
         _before = [.. Titled()];
         _watcher = new Thread(Watch) { IsBackground = true, Name = "Box watch" };
         _watcher.Start();
@@ -59,7 +59,7 @@ sealed unsafe partial class BoxWatch : IDisposable
         _returned.Set();
         _watcher?.Join();
         _ = XCloseDisplay(_display);
-        _ = XSetErrorHandler((delegate* unmanaged<nint, nint, int>)_previousHandler);
+        _errorsIgnored?.Dispose();
         _returned.Dispose();
     }
 
@@ -130,31 +130,4 @@ sealed unsafe partial class BoxWatch : IDisposable
 
     // The size of the display's answer on a 64-bit system, with room to spare.
     const int WindowAttributesSize = 256;
-
-    [UnmanagedCallersOnly]
-    static int IgnoreError(nint display, nint error) => 0;
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XQueryTree(nint display, nuint window, nuint* root, nuint* parent, nuint** children, uint* count);
-
-    [LibraryImport(X11)]
-    private static partial int XFetchName(nint display, nuint window, byte** name);
-
-    [LibraryImport(X11)]
-    private static partial int XGetWindowAttributes(nint display, nuint window, byte* attributes);
-
-    [LibraryImport(X11)]
-    private static partial int XFree(void* data);
-
-    [LibraryImport(X11)]
-    private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 }

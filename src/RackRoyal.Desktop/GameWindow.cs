@@ -34,16 +34,35 @@ sealed unsafe class GameWindow : IDisposable
         var chosen = size ?? FitDesktop();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        _window = SDL_CreateWindow("RackRoyal"u8, chosen.Width, chosen.Height, Kind);
-        _gl = _window is null ? null : SDL_GL_CreateContext(_window);
 
-        // Asked for the EGL functions, a GLX driver answers with pointers that crash when called.
-        var functions = _gl is null
-            ? null
-            : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        _gpu = (functions is null ? null : GRContext.CreateGl(functions))
-            ?? throw new CannotStartException("RackRoyal needs OpenGL, and this display does not offer it.");
+        // A driver that cannot make a context may say so by an error of the X display, which by default ends the program there and
+        // then, with nothing but the X library's words on stderr. Passed over, it leaves no context that works, and the player is told.
+        GRContext? gpu;
+        using (SDL_GetCurrentVideoDriver() == "x11" ? Xlib.IgnoringErrors() : null)
+        {
+            _window = SDL_CreateWindow("RackRoyal"u8, chosen.Width, chosen.Height, Kind);
+            _gl = _window is null ? null : SDL_GL_CreateContext(_window);
+            if (_window is not null && SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0)
+                is var display and not 0)
+                _ = Xlib.XSync(display, 0);
 
+            // Asked for the EGL functions, a GLX driver answers with pointers that crash when called.
+            var functions = _gl is null
+                ? null
+                : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            gpu = functions is null ? null : GRContext.CreateGl(functions);
+        }
+
+        if (gpu is null)
+        {
+            // The box that says so is shown on its own, not beside an empty window.
+            SDL_GL_DestroyContext(_gl);
+            SDL_DestroyWindow(_window);
+            SDL_Quit();
+            throw new CannotStartException("RackRoyal needs OpenGL, and this display does not offer it.");
+        }
+
+        _gpu = gpu;
         var aspect = Screen.DesignSize.X / Screen.DesignSize.Y;
         SDL_SetWindowAspectRatio(_window, aspect, aspect);
         SDL_GL_SetSwapInterval(1);
