@@ -31,7 +31,22 @@ sealed class DataFolder : IDisposable
     /// <summary>Leaves the folder in place when the game ends, so that its log can be read.</summary>
     public void Keep() => IsScratch = false;
 
-    public static DataFolder Scratch() => new(Directory.CreateTempSubdirectory("rackroyal-").FullName) { IsScratch = true };
+    public static DataFolder Scratch()
+    {
+        string? path = null;
+        try
+        {
+            path = Directory.CreateTempSubdirectory("rackroyal-").FullName;
+            return new DataFolder(path) { IsScratch = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (path is not null)
+                Directory.Delete(path, recursive: true);
+            throw new CannotStartException(
+                $"RackRoyal cannot make a folder for scratch data in '{Path.GetTempPath()}'; give one with --data-dir.");
+        }
+    }
 
     public static DataFolder Take(string? path)
     {

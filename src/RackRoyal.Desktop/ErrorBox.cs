@@ -52,8 +52,9 @@ static unsafe partial class ErrorBox
 
     // On X11 the box takes the locale that the environment names, and under a UTF-8 locale it types its title in that locale's
     // name, which many tools and window managers cannot read: they would list a box with no name. Under the C locale the ASCII title
-    // is plain text, and the box draws the ASCII of its message, to which Showable keeps it. The environment may be changed only while no other thread reads
-    // it: a refusal comes before the game has started anything, and a crash's box the program's last act, as the game stops.
+    // is plain text, and the box draws the ASCII of its message, to which Showable keeps it. The environment may be changed only
+    // while no other thread reads it: a refusal comes before the game has started anything, and the box after a run, or a crash's, is
+    // the program's last act, as the game stops.
     static LocaleScope? TitleInPlainText() => OperatingSystem.IsLinux() ? new LocaleScope() : null;
 
     const string AllCategories = "LC_ALL";

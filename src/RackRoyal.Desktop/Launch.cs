@@ -94,7 +94,8 @@ static class Launch
     {
         // The log that the message names outlives a run on scratch data.
         folder.Keep();
-        return Stop(folder, $"Unhandled error: {error}", $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}.", stop);
+        var message = $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}.";
+        return Stop(folder, $"Unhandled error: {error}", message, stop);
     }
 
     static int ReportDamage(DataFolder folder, DamagedFile damaged, CancellationToken stop) => Stop(

@@ -25,6 +25,7 @@ public class ErrorBoxTests
         // A path too long for a line goes on the next after one of its separators, or at the line's end where a name fills it, with
         // nothing left out.
         Assert.Contains($"'{shown}'", folder.Length > 64 ? string.Concat(lines) : text.Replace('\n', ' '), StringComparison.Ordinal);
-        Assert.All(lines.SkipLast(1).Where(line => !line.Contains(' ', StringComparison.Ordinal)), line => Assert.True(line.EndsWith('/') || line.Length == 64, line));
+        var pathLines = lines.SkipLast(1).Where(line => !line.Contains(' ', StringComparison.Ordinal));
+        Assert.All(pathLines, line => Assert.True(line.EndsWith('/') || line.Length == 64, line));
     }
 }

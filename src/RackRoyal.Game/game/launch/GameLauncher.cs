@@ -92,7 +92,8 @@ public sealed class GameLauncher : Component
 
         var names = string.Join(", ", unsaved.Select(table => table.Name));
         var reasons = string.Join(" ", unsaved.Select(table => table.Error).Distinct());
-        AppLog.Error($"DataBase, quitting with {names} not saved. " + string.Join(" ", unsaved.Select(table => $"{table.Name}: {table.Error}")));
+        var details = string.Join(" ", unsaved.Select(table => $"{table.Name}: {table.Error}"));
+        AppLog.Error($"DataBase, quitting with {names} not saved. {details}");
         App.Fail(QuitUnsaved, $"RackRoyal could not save your latest progress as it closed, and it is lost ({names} not saved). {reasons}");
     }
 
