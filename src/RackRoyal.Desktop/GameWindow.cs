@@ -11,6 +11,7 @@ sealed unsafe class GameWindow : IDisposable
     const int TextureKeepMilliseconds = 2000;
     const int IconSide = 128;
     const float ShareOfDesktop = 0.92f;
+    const string NoOpenGl = "RackRoyal needs OpenGL, and this display does not offer it.";
     const SDL_WindowFlags Kind =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
@@ -59,7 +60,7 @@ sealed unsafe class GameWindow : IDisposable
             SDL_GL_DestroyContext(_gl);
             SDL_DestroyWindow(_window);
             SDL_Quit();
-            throw new CannotStartException("RackRoyal needs OpenGL, and this display does not offer it.");
+            throw new CannotStartException(NoOpenGl);
         }
 
         _gpu = gpu;
@@ -88,8 +89,11 @@ sealed unsafe class GameWindow : IDisposable
         {
             _surface?.Dispose();
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (_surface, _surfaceSize) =
-                (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
+
+            // A context whose driver lacks what drawing to the window takes gives no surface, on the first frame.
+            _surface = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new CannotStartException(NoOpenGl);
+            _surfaceSize = new SKSizeI(width, height);
         }
 
         draw(_surface.Canvas, _surfaceSize);
