@@ -83,8 +83,8 @@ public sealed class GameLauncher : Component
             EventManager.INSTANCE.LogBaseEvent(EventPlace.vexu_game_kill);
     }
 
-    // The last save was the last chance: what it could not write is lost, and the player, who may have been told that the progress is
-    // only waiting, hears which part, as the program ends.
+    // The last save was the last chance: what it could not write is lost, and the player, who has been told only that saving fails for
+    // now, hears which part, as the program ends.
     static void TellUnsaved()
     {
         if (!DataBase.hadLoad || DataBase.Unsaved() is not [_, ..] unsaved)
