@@ -20,7 +20,7 @@ sealed unsafe class BoxWatch : IDisposable
     readonly string _title;
     readonly int _exitCode;
     readonly ManualResetEventSlim _returned = new();
-    readonly Thread? _watcher;
+    readonly Thread _watcher;
     readonly nint _display;
     readonly HashSet<nuint> _before;
     readonly Xlib.ErrorsIgnored? _errorsIgnored;
@@ -57,7 +57,7 @@ sealed unsafe class BoxWatch : IDisposable
     public void Dispose()
     {
         _returned.Set();
-        _watcher?.Join();
+        _watcher.Join();
         _ = XCloseDisplay(_display);
         _errorsIgnored?.Dispose();
         _returned.Dispose();
