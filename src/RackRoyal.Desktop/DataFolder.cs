@@ -26,10 +26,27 @@ sealed class DataFolder : IDisposable
     public LogFile Log { get; }
 
     /// <summary>Whether the folder is deleted when the game ends.</summary>
-    public bool IsScratch { get; private init; }
+    public bool IsScratch { get; private set; }
 
-    public static DataFolder Scratch() =>
-        new(Directory.CreateTempSubdirectory("rackroyal-").FullName, folder => LockedFolder.Take(folder)) { IsScratch = true };
+    /// <summary>Leaves the folder in place when the game ends, so that its log can be read.</summary>
+    public void Keep() => IsScratch = false;
+
+    public static DataFolder Scratch()
+    {
+        string? path = null;
+        try
+        {
+            path = Directory.CreateTempSubdirectory("rackroyal-").FullName;
+            return new DataFolder(path, folder => LockedFolder.Take(folder)) { IsScratch = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (path is not null)
+                Directory.Delete(path, recursive: true);
+            throw new CannotStartException(
+                $"RackRoyal cannot make a folder for scratch data in '{Path.GetTempPath()}'; give one with --data-dir.");
+        }
+    }
 
     public static DataFolder Take(string? path) => Take(path, folder => LockedFolder.Take(folder));
 

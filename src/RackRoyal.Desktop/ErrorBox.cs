@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
@@ -10,6 +11,7 @@ static unsafe partial class ErrorBox
 {
     // Some systems' boxes break lines only where the text does, and would grow wider than the screen.
     const int LineLength = 64;
+    const string Title = "RackRoyal";
 
     static readonly string[] DisplayNames = ["DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET"];
 
@@ -25,7 +27,7 @@ static unsafe partial class ErrorBox
 
         using var stopped = stop.Register(() => Environment.Exit(exitCode));
         GameWindow.LeaveOutUnreachableWayland();
-        fixed (byte* title = "RackRoyal\0"u8, text = Encoding.UTF8.GetBytes(Wrap(message) + '\0'), ok = "OK\0"u8)
+        fixed (byte* title = Encoding.UTF8.GetBytes(Title + '\0'), text = Encoding.UTF8.GetBytes(Showable(message) + '\0'), ok = "OK\0"u8)
         {
             var button = new SDL_MessageBoxButtonData
             {
@@ -43,14 +45,16 @@ static unsafe partial class ErrorBox
             };
             int pressed;
             using (TitleInPlainText())
+            using (BoxWatch.Start(Title, exitCode))
                 _ = SDL_ShowMessageBox(&box, &pressed);
         }
     }
 
     // On X11 the box takes the locale that the environment names, and under a UTF-8 locale it types its title in that locale's
     // name, which many tools and window managers cannot read: they would list a box with no name. Under the C locale the ASCII title
-    // is plain text, and the box still draws its message as UTF-8. The environment may be changed only while no other thread reads
-    // it: a refusal comes before the game has started anything, and a crash's box the program's last act, as the game stops.
+    // is plain text, and the box draws the ASCII of its message, to which Showable keeps it. The environment may be changed only
+    // while no other thread reads it: a refusal comes before the game has started anything, and the box after a run, or a crash's, is
+    // the program's last act, as the game stops.
     static LocaleScope? TitleInPlainText() => OperatingSystem.IsLinux() ? new LocaleScope() : null;
 
     const string AllCategories = "LC_ALL";
@@ -74,24 +78,71 @@ static unsafe partial class ErrorBox
         public void Dispose() => _ = _before is null ? UnsetEnv(AllCategories) : SetEnv(AllCategories, _before, overwrite: 1);
     }
 
+    /// <summary>
+    /// The message as the box is to show it: in characters that it can draw in the C locale, which are ASCII, and in lines that keep
+    /// it narrower than a screen, a long path broken after its separators.
+    /// </summary>
+    /// <remarks>Under the C locale the box draws nothing of a line past a character outside ASCII, so each is spelt as near as ASCII
+    /// goes: a letter without its accents, and any other as '?'. The message stands as it is on standard error and in the log.</remarks>
+    internal static string Showable(string message) => Wrap(InAscii(message));
+
+    static string InAscii(string text)
+    {
+        var spelt = new StringBuilder(text.Length);
+        foreach (var character in text.Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        {
+            if (character.IsAscii)
+                spelt.Append((char)character.Value);
+            else if (Rune.GetUnicodeCategory(character) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark))
+                spelt.Append('?');
+        }
+
+        return spelt.ToString();
+    }
+
     static string Wrap(string text)
     {
         var lines = new StringBuilder();
         var lineStart = 0;
-        foreach (var word in text.Split(' '))
+        foreach (var word in text.Split(' ').SelectMany(Pieces))
         {
             if (lines.Length > lineStart)
             {
-                var breaks = lines.Length - lineStart + 1 + word.Length > LineLength;
-                lines.Append(breaks ? '\n' : ' ');
+                var breaks = lines.Length - lineStart + word.Text.Length + (word.Joined ? 0 : 1) > LineLength;
                 if (breaks)
+                {
+                    lines.Append('\n');
                     lineStart = lines.Length;
+                }
+                else if (!word.Joined)
+                {
+                    lines.Append(' ');
+                }
             }
 
-            lines.Append(word);
+            lines.Append(word.Text);
         }
 
         return lines.ToString();
+    }
+
+    // A word longer than a line, as a path often is, goes in pieces that each end at a separator where one comes in time, and
+    // otherwise at the line's end; each piece after the first joins the one before it without a space.
+    static IEnumerable<(string Text, bool Joined)> Pieces(string word)
+    {
+        for (var start = 0; start < word.Length;)
+        {
+            var rest = word.Length - start;
+            var length = rest;
+            if (rest > LineLength)
+            {
+                var separator = word.LastIndexOfAny(['/', '\\'], start + LineLength - 1, LineLength - 1);
+                length = separator > start ? separator - start + 1 : LineLength;
+            }
+
+            yield return (word.Substring(start, length), start > 0);
+            start += length;
+        }
     }
 
     // Where there is no display, the box's last resort is a helper program, which would say so on standard error.

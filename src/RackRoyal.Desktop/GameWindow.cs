@@ -11,6 +11,7 @@ sealed unsafe class GameWindow : IDisposable
     const int TextureKeepMilliseconds = 2000;
     const int IconSide = 128;
     const float ShareOfDesktop = 0.92f;
+    const string NoOpenGl = "RackRoyal needs OpenGL, and this display does not offer it.";
     const SDL_WindowFlags Kind =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
@@ -34,16 +35,35 @@ sealed unsafe class GameWindow : IDisposable
         var chosen = size ?? FitDesktop();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        _window = SDL_CreateWindow("RackRoyal"u8, chosen.Width, chosen.Height, Kind);
-        _gl = _window is null ? null : SDL_GL_CreateContext(_window);
 
-        // Asked for the EGL functions, a GLX driver answers with pointers that crash when called.
-        var functions = _gl is null
-            ? null
-            : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        _gpu = (functions is null ? null : GRContext.CreateGl(functions))
-            ?? throw new CannotStartException("RackRoyal needs OpenGL, and this display does not offer it.");
+        // A driver that cannot make a context may say so by an error of the X display, which by default ends the program there and
+        // then, with nothing but the X library's words on stderr. Passed over, it leaves no context that works, and the player is told.
+        GRContext? gpu;
+        using (SDL_GetCurrentVideoDriver() == "x11" ? Xlib.IgnoringErrors() : null)
+        {
+            _window = SDL_CreateWindow("RackRoyal"u8, chosen.Width, chosen.Height, Kind);
+            _gl = _window is null ? null : SDL_GL_CreateContext(_window);
+            if (_window is not null && SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0)
+                is var display and not 0)
+                _ = Xlib.XSync(display, 0);
 
+            // Asked for the EGL functions, a GLX driver answers with pointers that crash when called.
+            var functions = _gl is null
+                ? null
+                : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            gpu = functions is null ? null : GRContext.CreateGl(functions);
+        }
+
+        if (gpu is null)
+        {
+            // The box that says so is shown on its own, not beside an empty window.
+            SDL_GL_DestroyContext(_gl);
+            SDL_DestroyWindow(_window);
+            SDL_Quit();
+            throw new CannotStartException(NoOpenGl);
+        }
+
+        _gpu = gpu;
         var aspect = Screen.DesignSize.X / Screen.DesignSize.Y;
         SDL_SetWindowAspectRatio(_window, aspect, aspect);
         SDL_GL_SetSwapInterval(1);
@@ -69,8 +89,11 @@ sealed unsafe class GameWindow : IDisposable
         {
             _surface?.Dispose();
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (_surface, _surfaceSize) =
-                (SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), new SKSizeI(width, height));
+
+            // A context whose driver lacks what drawing to the window takes gives no surface, on the first frame.
+            _surface = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new CannotStartException(NoOpenGl);
+            _surfaceSize = new SKSizeI(width, height);
         }
 
         draw(_surface.Canvas, _surfaceSize);

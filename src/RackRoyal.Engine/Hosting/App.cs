@@ -42,6 +42,16 @@ public sealed class App : IDisposable
     /// <summary>Asks the host to end the program after this frame, telling the player <paramref name="message"/> if there is one.</summary>
     public static void Quit(int exitCode = 0, string? message = null) => Current.Exit ??= new ExitRequest(exitCode, message);
 
+    /// <summary>
+    /// Ends the program with a failure that the player must hear of, whatever end was asked for before, whose message it keeps in
+    /// front of its own. Called as the application ends, these are its last words, which the host reads once it has let go of it.
+    /// </summary>
+    public static void Fail(int exitCode, string message)
+    {
+        var app = Current;
+        app.Exit = new ExitRequest(exitCode, app.Exit?.Message is { } before ? $"{before} {message}" : message);
+    }
+
     /// <summary>Makes this the current application of the calling thread until the scope is disposed.</summary>
     public Scope Enter()
     {

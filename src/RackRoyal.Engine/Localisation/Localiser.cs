@@ -55,6 +55,9 @@ public static class Localiser
     /// <summary>Adds or overwrites the terms of a CSV text: the term, then a column for each language. <c>\n</c> breaks a line.</summary>
     public static void Import(string csv, char separator = ',') => Own.Import(csv, separator);
 
+    /// <summary>Reads a CSV text of terms as <see cref="Import"/> does, and keeps nothing of it; throws where the import would.</summary>
+    public static void Check(string csv) => State.Read(csv, ',', [], []);
+
     static Language? Find(string code) => Own.Languages.Find(language => language.Code == code);
 
     sealed class State
@@ -76,10 +79,16 @@ public static class Localiser
         public void Import(string csv, char separator)
         {
             Version++;
+            Read(csv, separator, Languages, Texts);
+        }
+
+        /// <summary>Adds the languages and the terms of a CSV text to those given.</summary>
+        public static void Read(string csv, char separator, List<Language> languages, Dictionary<string, Dictionary<string, string>> texts)
+        {
             using var reader = Sep.New(separator).Reader(options => options with { Unescape = true, DisableColCountCheck = true })
                 .FromText(csv);
             var columns = reader.Header.ColNames.Skip(1).Select(Language.FromHeading).ToList();
-            Languages.AddRange(columns.ExceptBy(Languages.Select(known => known.Code), column => column.Code).ToList());
+            languages.AddRange(columns.ExceptBy(languages.Select(known => known.Code), column => column.Code).ToList());
             foreach (var row in reader)
             {
                 for (var i = 1; i < Math.Min(row.ColCount, columns.Count + 1); i++)
@@ -88,8 +97,8 @@ public static class Localiser
                         continue;
 
                     var term = row[0].ToString();
-                    Texts.TryAdd(term, []);
-                    Texts[term][columns[i - 1].Code] = row[i].ToString().Replace("\\n", "\n", StringComparison.Ordinal);
+                    texts.TryAdd(term, []);
+                    texts[term][columns[i - 1].Code] = row[i].ToString().Replace("\\n", "\n", StringComparison.Ordinal);
                 }
             }
         }

@@ -75,7 +75,7 @@ public sealed class FontStack
 
         public Face(string path)
         {
-            Typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path);
+            Typeface = SKTypeface.FromFile(path) ?? throw new InvalidDataException($"The font '{path}' is missing or damaged.");
             _font = new SKFont(Typeface, Em);
             _shaper = new SKShaper(Typeface);
         }

@@ -87,6 +87,14 @@ public static class DataBase
     /// </summary>
     public static void SaveAll() => SaveAll(binding: []);
 
+    /// <summary>
+    /// The tables whose changes have not reached the disk, by their file names, each with the error of its last write; a write that
+    /// waits for a file that another program holds is not among them, since it goes in at the next start at the latest.
+    /// </summary>
+    public static IReadOnlyList<(string Name, string Error)> Unsaved() =>
+        [.. Own.TableList.Where(table => table.IsDirty)
+            .Select(table => (table.Draft().Name, Own.LastErrors.GetValueOrDefault(table) ?? "It was never written."))];
+
     /// <param name="binding">The tables that a change made together: if the write fails, they stay bound.</param>
     static void SaveAll(IReadOnlyCollection<IDataTable> binding)
     {
@@ -119,6 +127,7 @@ public static class DataBase
             // Nothing of this write is in force. The tables of the change go again, together, at the next turn of any of them.
             if (binding?.Where(written.Contains).ToList() is [_, _, ..] together)
                 state.Bound.UnionWith(together);
+            written.ForEach(table => state.LastErrors[table] = error.Message);
             state.Watch.Failed(files, error.Message);
         }
 
@@ -184,6 +193,9 @@ public static class DataBase
 
         /// <summary>The tables of writes of several that failed, which are written together until one such write succeeds.</summary>
         public readonly HashSet<IDataTable> Bound = [];
+
+        /// <summary>The error of each table's last failed write; a table that is not dirty has nothing left unsaved.</summary>
+        public readonly Dictionary<IDataTable, string> LastErrors = [];
 
         public readonly SavingWatch Watch = new();
     }

@@ -10,6 +10,7 @@ public sealed class GameLauncher : Component
     const int PauseTimeoutSeconds = 25;
     const string FirstOpenPreference = "vexu_first_open";
     const string ConfigFailure = "Bootstrap, Config Initialize failed";
+    const int QuitUnsaved = 1;
 
     Task _creation = Task.CompletedTask;
     long _lastPauseTime;
@@ -77,8 +78,23 @@ public sealed class GameLauncher : Component
     {
         DataBase.TimeFilter.NoteLastSeen();
         DataBase.SaveAll();
+        TellUnsaved();
         if (awakeInitFinished)
             EventManager.INSTANCE.LogBaseEvent(EventPlace.vexu_game_kill);
+    }
+
+    // The last save was the last chance: what it could not write is lost, and the player, who has been told only that saving fails for
+    // now, hears which part, as the program ends.
+    static void TellUnsaved()
+    {
+        if (!DataBase.hadLoad || DataBase.Unsaved() is not [_, ..] unsaved)
+            return;
+
+        var names = string.Join(", ", unsaved.Select(table => table.Name));
+        var reasons = string.Join(" ", unsaved.Select(table => table.Error).Distinct());
+        var details = string.Join(" ", unsaved.Select(table => $"{table.Name}: {table.Error}"));
+        AppLog.Error($"DataBase, quitting with {names} not saved. {details}");
+        App.Fail(QuitUnsaved, $"RackRoyal could not save your latest progress as it closed, and it is lost ({names} not saved). {reasons}");
     }
 
     static async Task CreateServices()

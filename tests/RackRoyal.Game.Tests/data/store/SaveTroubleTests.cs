@@ -7,7 +7,7 @@ namespace RackRoyal.Game.Tests.Data;
 /// <summary>Saves that cannot be made for a while: nothing the player did is lost or torn apart, and the player is told.</summary>
 public class SaveTroubleTests
 {
-    const string Failing = "Can't save right now. Your progress is kept.";
+    const string Failing = "Can't save right now. Keep the game open while it tries again.";
     const string Working = "Your progress is being saved again.";
 
     public enum Fault
