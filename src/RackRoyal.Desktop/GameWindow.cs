@@ -136,7 +136,8 @@ sealed unsafe class GameWindow : IDisposable
         if (IsSet("WAYLAND_SOCKET") || IsSet("WAYLAND_DISPLAY", asPath: true) || IsSet("XDG_RUNTIME_DIR", asPath: true))
             return;
 
-        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).Where(name => name is not (null or "wayland"));
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver)
+            .Where(name => name is not (null or "wayland"));
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
     }
 

@@ -86,7 +86,9 @@ public abstract class Host : IDisposable
         }
     }
 
-    /// <summary>Draws the game into a window of so many pixels, as large as it fits with the design's proportions, black around it.</summary>
+    /// <summary>
+    /// Draws the game into a window of so many pixels, as large as it fits with the design's proportions, black around it.
+    /// </summary>
     public void DrawWindow(SKCanvas canvas, SKSizeI window)
     {
         var picture = Screen.PictureIn(window);

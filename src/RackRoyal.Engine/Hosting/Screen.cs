@@ -12,7 +12,9 @@ public static class Screen
 
     public static void KeepAwake(bool awake) => App.Current.Host.KeepScreenAwake(awake);
 
-    /// <summary>Where a window of so many pixels shows the screen: the largest rectangle of the design's proportions in its middle.</summary>
+    /// <summary>
+    /// Where a window of so many pixels shows the screen: the largest rectangle of the design's proportions in its middle.
+    /// </summary>
     public static SKRectI PictureIn(SKSizeI window)
     {
         var size = Vector2.Round(DesignSize * Math.Min(window.Width / DesignSize.X, window.Height / DesignSize.Y));

@@ -260,7 +260,8 @@ public sealed partial class FileStore
 
         bool Replaced(string path) => path == without || files.Exists(file => file.Path == path);
         var overtaken = _waiting.FindAll(waiting => waiting.Names(Replaced));
-        var carried = overtaken.SelectMany(waiting => waiting.Moves).Where(move => !Replaced(move.Path)).Select(move => (move.Path, move.Bytes));
+        var carried = overtaken.SelectMany(waiting => waiting.Moves).Where(move => !Replaced(move.Path))
+            .Select(move => (move.Path, move.Bytes));
         List<(string Path, ReadOnlyMemory<byte> Bytes)> all = [.. files, .. carried];
         if (all.Count == 0)
         {

@@ -18,7 +18,8 @@ public class LogFileTests
         Assert.All(files, file => Assert.InRange(file.Length, 0, 1 << 20));
         var text = File.ReadAllText(path);
         Assert.Contains("the session before", text, StringComparison.Ordinal);
-        Assert.Contains(FormattableString.Invariant($"… ({(20 << 20) - LogFile.MostLineChars} more characters)\n"), text, StringComparison.Ordinal);
+        var cut = FormattableString.Invariant($"… ({(20 << 20) - LogFile.MostLineChars} more characters)\n");
+        Assert.Contains(cut, text, StringComparison.Ordinal);
         Assert.EndsWith("after it\n", text, StringComparison.Ordinal);
     }
 }

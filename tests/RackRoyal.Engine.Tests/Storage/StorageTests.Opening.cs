@@ -55,7 +55,10 @@ public partial class StorageTests
     public void A_name_that_the_store_keeps_for_its_own_files_is_reserved_and_never_written()
     {
         string[] reserved =
-            [".lock", ".replacing", ".replacing.0123abcd", "User.0123abcd.writing", "a.writing/b", "User.broken", "Battle.broken.3", @"p\.LOCK"];
+        [
+            ".lock", ".replacing", ".replacing.0123abcd", "User.0123abcd.writing", "a.writing/b", "User.broken", "Battle.broken.3",
+            @"p\.LOCK",
+        ];
         string[] free = ["User", "patch/Assets/map_1.json", "writing", "replacing", "lock", "broken", "a.writing.json", "a.broken.json"];
         Assert.All(reserved, name => Assert.True(FileStore.IsReserved(name), name));
         Assert.All(free, name => Assert.False(FileStore.IsReserved(name), name));

@@ -292,7 +292,8 @@ public partial class StorageTests
             var faults = new FaultyFiles { Held = "User", KillAt = killAt };
             store.Operations = faults;
             store.Delete("Item");
-            var found = Show(scratch.Reopen().ReadText("User") is var user ? [user, File.Exists(Path.Combine(scratch.Folder, "Item")) ? "Item" : "gone"] : []);
+            var item = File.Exists(Path.Combine(scratch.Folder, "Item")) ? "Item" : "gone";
+            var found = Show(scratch.Reopen().ReadText("User") is var user ? [user, item] : []);
             Assert.DoesNotContain(scratch.Files(), name => name.StartsWith('.') || name.EndsWith(".writing", StringComparison.Ordinal));
             return (found, faults.Count);
         }

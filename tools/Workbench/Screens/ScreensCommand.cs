@@ -22,7 +22,11 @@ static class ScreensCommand
             DefaultValueFactory = _ => Screen.DesignSize,
             CustomParser = ParseSize,
         };
-        Option<string[]> only = new("--only") { Description = "Draw only these screens or moments, named as their pictures are.", AllowMultipleArgumentsPerToken = true };
+        Option<string[]> only = new("--only")
+        {
+            Description = "Draw only these screens or moments, named as their pictures are.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         Option<bool> leftHanded = new("--left-handed") { Description = "With the controls laid out for the left hand." };
         Option<bool> redPackets = new("--red-packets") { Description = "With the red-packet mode switched on." };
         Command command = new("screens", "Draw every screen to a PNG.") { folder, language, size, only, leftHanded, redPackets };
@@ -38,7 +42,9 @@ static class ScreensCommand
     public static List<string> Draw(ViewId view, string language, string path, Setting? setting = null) =>
         Draw(view.ToString(), language, path, setting);
 
-    /// <summary>Takes a fresh game to the screen of a picture, by its name, draws it to <paramref name="path"/>, and gives whatever went wrong.</summary>
+    /// <summary>
+    /// Takes a fresh game to the screen of a picture, by its name, draws it to <paramref name="path"/>, and gives whatever went wrong.
+    /// </summary>
     public static List<string> Draw(string picture, string language, string path, Setting? setting = null)
     {
         var view = ScreenRoutes.ViewOf(picture) ?? throw new ArgumentException($"No picture is named {picture}.", nameof(picture));
@@ -102,7 +108,9 @@ static class ScreensCommand
             return Report.Finish(new { Language = given, Languages = codes }, false);
         }
 
-        List<string> views = only.Length == 0 ? [.. ScreenRoutes.Views.Select(view => view.ToString()), .. ScreenRoutes.MomentNames] : [.. only.Distinct()];
+        List<string> views = only.Length == 0
+            ? [.. ScreenRoutes.Views.Select(view => view.ToString()), .. ScreenRoutes.MomentNames]
+            : [.. only.Distinct()];
         var faults = views.AsParallel().AsOrdered()
             .SelectMany(view => Draw(view, language, Path.Combine(folder, $"{view}.png"), setting))
             .ToList();

@@ -77,7 +77,9 @@ sealed partial class SavingWatch
         }
     }
 
-    /// <summary>Notes the troubles as they stand now, those of the store and the failed writes of the tables; says what has changed.</summary>
+    /// <summary>
+    /// Notes the troubles as they stand now, those of the store and the failed writes of the tables; says what has changed.
+    /// </summary>
     public void Look()
     {
         var troubles = FileStore.Data.Troubles;
@@ -101,7 +103,8 @@ sealed partial class SavingWatch
                 progress |= HoldsProgress(name);
         }
 
-        foreach (var name in _logged.Keys.Where(name => !Names(troubles, name) && !_failing.Exists(failing => failing.Name == name)).ToList())
+        var ended = _logged.Keys.Where(name => !Names(troubles, name) && !_failing.Exists(failing => failing.Name == name)).ToList();
+        foreach (var name in ended)
         {
             _logged.Remove(name);
             if (HoldsProgress(name))

@@ -18,7 +18,8 @@ public static class Buttons
     public static Button Advert(string term, Func<Task> start, float width = Width) =>
         Captioned(Tone.Green, term, start, width, icon: Icons.Kit("video", 54));
 
-    public static Button Captioned(Tone tone, string term, Action onClick, float width = Width, float height = Height, Image? icon = null) =>
+    public static Button Captioned(
+        Tone tone, string term, Action onClick, float width = Width, float height = Height, Image? icon = null) =>
         Dress(new Button(onClick), tone, term, width, height, icon);
 
     /// <summary>A captioned button that takes one press until what <paramref name="start"/> started has ended.</summary>

@@ -330,7 +330,9 @@ public class SaveTroubleTests
         {
             var files = Directory.GetFiles(_game.DataFolder).Where(path => Path.GetFileName(path) != ".lock")
                 .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
-            if (files.Count == _last.Count && files.All(file => _last.TryGetValue(file.Key, out var bytes) && bytes.SequenceEqual(file.Value)))
+            var same = files.Count == _last.Count
+                && files.All(file => _last.TryGetValue(file.Key, out var bytes) && bytes.SequenceEqual(file.Value));
+            if (same)
                 return;
 
             _last = files;

@@ -2,8 +2,8 @@ namespace RackRoyal.Workbench.Harness;
 
 /// <summary>
 /// Chooses its shots as the competent player does, but plays them with a casual player's hand, unless given another: the aim
-/// and the pull of the slider are a little off, by amounts drawn from <paramref name="seed"/>, so the same seed plays the same game. A weaker
-/// <paramref name="hand"/> plays a newcomer.
+/// and the pull of the slider are a little off, by amounts drawn from <paramref name="seed"/>, so the same seed plays the same
+/// game. A weaker <paramref name="hand"/> plays a newcomer.
 /// </summary>
 public sealed class TypicalPlayer(HeadlessRun game, int seed, PlayerHand? hand = null) : LevelPlayer(game, Patience)
 {

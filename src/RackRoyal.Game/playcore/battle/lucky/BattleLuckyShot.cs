@@ -72,7 +72,10 @@ public sealed class BattleLuckyShot : BattleLogicBase
             return;
 
         if (reached.Id != prize.rewardType)
-            AppLog.Warning(Invariant($"BattleLuckyShot, ball 1 came to rest in tier {reached.Id}, but the shot paid tier {prize.rewardType}."));
+        {
+            AppLog.Warning(
+                Invariant($"BattleLuckyShot, ball 1 came to rest in tier {reached.Id}, but the shot paid tier {prize.rewardType}."));
+        }
         EventBus.Publish(BusEventConstant.UIBattleShootResult, Verdict(prize.rewardType));
         OpenPrizeAfterPraise(prize).Forget();
     }
@@ -145,7 +148,9 @@ public sealed class BattleLuckyShot : BattleLogicBase
 
     static string Verdict(int tier) => Tiers.FirstOrDefault(ring => ring.Id == tier, Outside).Verdict;
 
-    /// <summary>The first ring not yet collected that reaches the nearest edge of a ball resting there; none for a ball that fell.</summary>
+    /// <summary>
+    /// The first ring not yet collected that reaches the nearest edge of a ball resting there; none for a ball that fell.
+    /// </summary>
     Tier TierAt(Vector3? rest, float offset)
     {
         // A potted ball rolls away beneath the cloth, where it may pass under the rings.

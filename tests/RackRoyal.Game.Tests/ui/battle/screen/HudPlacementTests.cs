@@ -17,7 +17,8 @@ public class HudPlacementTests
         {
             GameTipsManager.INSTANCE.ShowSavingTips(term).Forget();
             game.Run(1);
-            var plate = Stage.Find<GameToast>()!.Node.GetAll<Image>().Single(image => image.Sprite == AssetLibrary.Get<Sprite>("main_game_17"));
+            var plate = Stage.Find<GameToast>()!.Node.GetAll<Image>()
+                .Single(image => image.Sprite == AssetLibrary.Get<Sprite>("main_game_17"));
             var notice = WithTails(plate);
             Assert.True(Drawn.OnScreen(notice), $"The notice stands at {notice}.");
             var covered = LiveControls(game).Where(control => Drawn.Overlap(notice, control.Box)).Select(control => control.Name);
@@ -76,7 +77,8 @@ public class HudPlacementTests
 
         Assert.Equal(pockets.Count, ends.Count);
         Assert.All(starts.Zip(ends), pair => Assert.True(pair.Second.Centre.Y < pair.First.Centre.Y, $"A number sinks to {pair.Second}."));
-        var landed = ends.SelectMany(number => hud.Where(part => Drawn.Overlap(number, part.Box)).Select(part => $"{part.Name} at {number}"));
+        var landed = ends.SelectMany(
+            number => hud.Where(part => Drawn.Overlap(number, part.Box)).Select(part => $"{part.Name} at {number}"));
         Assert.Empty(landed);
 
         static List<Rect> Numbers() =>

@@ -149,12 +149,17 @@ public class LuckyShotTests
 
             var ball = game.Ball(1);
             var distance = Vector3.Distance(ball.body.Position, game.Rings.Centre) - 0.5f;
-            var reached = ball.state == BallState.IntoHole ? 5 : Array.FindIndex([1.1f, 2.2f, 3.3f, 4.4f, float.MaxValue], reach => distance <= reach) + 1;
+            var reached = ball.state == BallState.IntoHole
+                ? 5
+                : Array.FindIndex([1.1f, 2.2f, 3.3f, 4.4f, float.MaxValue], reach => distance <= reach) + 1;
             var paid = ((LuckyShotGetRewardViewModel)Stage.Find<LuckyShotGetRewardPopView>()!.ViewModel!).rewardType;
             rings[reached]++;
             var rest = scene.balls.Select(live => live.state == BallState.IntoHole ? null : (Vector3?)live.body.Position);
             if (paid != reached || !rest.SequenceEqual(seen!))
-                mismatches.Add(Invariant($"shot {shot}: paid {paid}, reached {reached}, foreseen {string.Join(' ', seen!)}, rested {string.Join(' ', rest)}"));
+            {
+                mismatches.Add(Invariant(
+                    $"shot {shot}: paid {paid}, reached {reached}, foreseen {string.Join(' ', seen!)}, rested {string.Join(' ', rest)}"));
+            }
 
             game.Tap("Collect");
             game.WaitFor(ViewId.LuckyShotStartPopView);

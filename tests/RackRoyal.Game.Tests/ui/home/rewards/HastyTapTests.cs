@@ -8,7 +8,8 @@ public class HastyTapTests
     {
         using var game = TestGame.AtTable();
         game.Show(ViewId.RPLuckyGiftView);
-        var (battle, coins, offered, close) = (game.Battle, game.Coins, game.AmountOnOffer, HeadlessRun.PointOf(UIRoot.Instance.popupLayer.Find("Close")!));
+        var close = HeadlessRun.PointOf(UIRoot.Instance.popupLayer.Find("Close")!);
+        var (battle, coins, offered) = (game.Battle, game.Coins, game.AmountOnOffer);
 
         // The close button pays while the gift is free, and the gift stays while its coins fly; the player keeps tapping.
         game.Tap(close);
