@@ -5,6 +5,8 @@ namespace RackRoyal.Game.Tests.Flow;
 
 public class LevelFlowTests
 {
+    const string CueBall = "Ball0";
+
     [Fact]
     public void A_second_level_start_while_one_runs_is_ignored()
     {
@@ -20,14 +22,12 @@ public class LevelFlowTests
     public void A_level_that_fails_behind_the_curtain_says_so_and_can_be_tried_again()
     {
         using var game = TestGame.Launch();
-        var next = game.Await(DataBase.Battle.GetMapModel(2));
-        var map = next.LevelId;
-        next.LevelId = "missing";
+        var cueBall = TakeCueBallPicture();
 
         game.PullSlider(0.6f);
         game.RunUntil(() => game.Texts.Contains("Try again") && !UIController.IsOpen(ViewId.FastSettlementView));
         game.ExpectError("the level could not be started");
-        next.LevelId = map;
+        ResourceManager.BallPrefabList[CueBall] = cueBall;
         game.Tap("Try again");
         game.WaitForTurn();
 
@@ -39,7 +39,7 @@ public class LevelFlowTests
     {
         using var game = TestGame.Boot();
         game.RunUntil(() => GameManager.hadInit);
-        game.Await(DataBase.Battle.GetMapModel(1)).LevelId = "missing";
+        TakeCueBallPicture();
 
         game.RunUntil(() => game.Texts.Contains("Try again"));
         game.Run(1);
@@ -71,12 +71,7 @@ public class LevelFlowTests
     {
         using var server = new LoopbackServer();
         using var game = TestGame.Boot(configure: server.Configure);
-
-        // The server's advertisement settings are those the game came with.
-        var adSettings = Path.Combine(HostOptions.ShippedAssets, AssetService.LOCAL_PATH, "AdConfig", "Android");
-        server.Files["assets/adConfig/ad-asset-version-google.json"] = """[{"versionCode":140,"configPath":""}]""";
-        foreach (var file in Directory.GetFiles(adSettings))
-            server.Files[$"assets/adConfig/Android/{Path.GetFileName(file)}"] = File.ReadAllText(file);
+        ServeShippedAdSettings(server);
         game.RunUntil(() => GameManager.hadInit);
         var name = game.Await(DataBase.Battle.GetMapModel(1)).LevelId;
         var path = MapLoader.GetMapFullPath(name.StartsWith("map", StringComparison.Ordinal) ? name : $"map_{name}");
@@ -104,5 +99,60 @@ public class LevelFlowTests
         Assert.Equal(shipped, game.Battle.currentMapInfo.ball.Count);
         Assert.DoesNotContain(game.Warnings, warning => warning.Contains(path, StringComparison.Ordinal));
         Assert.Single(server.Requests, request => request == patches + path);
+    }
+
+    /// <param name="patched">The downloaded copy of the opening levels' table, made from the shipped one.</param>
+    [Theory]
+    [InlineData("names a map that does not exist")]
+    [InlineData("has no rows")]
+    public void A_downloaded_table_whose_level_cannot_start_is_set_aside_and_the_level_is_chosen_again_from_the_shipped_one(
+        string patched)
+    {
+        using var server = new LoopbackServer();
+        ServeShippedAdSettings(server);
+        var (order, tuning) = (Config.GetAssetId("LevelOrderModel"), Config.GetAssetId("Default_RemoteConfig"));
+        var shipped = File.ReadAllText(Path.Combine(HostOptions.ShippedAssets, order));
+        var patches = $"{GameConstant.VERSION_NAME}/";
+        server.Files[patches + order] =
+            patched == "has no rows" ? "[]" : shipped.Replace("\"10_00_001\"", "\"99_99_999\"", StringComparison.Ordinal);
+
+        // The tuning comes with it, and has no part in the failure.
+        var shippedTuning = File.ReadAllText(Path.Combine(HostOptions.ShippedAssets, tuning));
+        server.Files[patches + tuning] =
+            shippedTuning.Replace("\"FixLevelAmount\": 40", "\"FixLevelAmount\": 39", StringComparison.Ordinal);
+        server.Files[patches + "manifest.json"] = """{"asset_last_update":1}""";
+        server.Files[patches + "asset-version.json"] = JsonSerializer.Serialize(
+            new { items = new[] { new { path = order, version = 1 }, new { path = tuning, version = 1 } } });
+        using var game = TestGame.Boot(configure: server.Configure);
+
+        game.WaitForFirstShot();
+        Assert.Equal("10_00_001", game.Battle.currentMapInfo.name);
+        Assert.Single(game.Warnings, warning => warning.Contains($"{order} is set aside", StringComparison.Ordinal));
+        Assert.Equal(39, Config.GetDefConfModel().FixLevelAmount);
+
+        server.Dispose();
+        game.Restart();
+        Assert.Equal("10_00_001", game.Battle.currentMapInfo.name);
+        Assert.Equal("10_00_001", DataBase.Battle.GetMapLevelRecordByLevelIndex(1)?.LevelId);
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains(order, StringComparison.Ordinal));
+        Assert.Equal(39, Config.GetDefConfModel().FixLevelAmount);
+        Assert.Single(server.Requests, request => request == patches + order);
+    }
+
+    /// <summary>Takes away the cue ball's picture, so that every level fails to start, and hands it over for putting back.</summary>
+    static Template TakeCueBallPicture()
+    {
+        var picture = ResourceManager.BallPrefabList[CueBall];
+        ResourceManager.BallPrefabList.Remove(CueBall);
+        return picture;
+    }
+
+    /// <summary>The server's advertisement settings are those the game came with.</summary>
+    static void ServeShippedAdSettings(LoopbackServer server)
+    {
+        var adSettings = Path.Combine(HostOptions.ShippedAssets, AssetService.LOCAL_PATH, "AdConfig", "Android");
+        server.Files["assets/adConfig/ad-asset-version-google.json"] = """[{"versionCode":140,"configPath":""}]""";
+        foreach (var file in Directory.GetFiles(adSettings))
+            server.Files[$"assets/adConfig/Android/{Path.GetFileName(file)}"] = File.ReadAllText(file);
     }
 }

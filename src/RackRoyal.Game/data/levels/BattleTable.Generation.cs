@@ -1,6 +1,7 @@
 namespace RackRoyal.Game.Data;
 
-// A level's record is made when the level is first reached, and fixes its map for good.
+// A level's record is made when the level is first reached, and fixes its map for good: only a record whose map does not exist,
+// as a table downloaded once may have named, is made anew.
 public sealed partial class BattleTable
 {
     const int BossEvery = 10;
@@ -10,7 +11,7 @@ public sealed partial class BattleTable
 
     /// <summary>The reward level of that key; null only if the reward table is empty.</summary>
     public async Task<MapLevelModel?> GetRewardMapModel(int levelIndex) =>
-        GetRwLevelRecordByLevelIndex(levelIndex) ?? await GenerateRewardLevelModel(levelIndex);
+        Kept(GetRwLevelRecordByLevelIndex(levelIndex)) ?? await GenerateRewardLevelModel(levelIndex);
 
     /// <summary>The first reward level not played yet, from the newest unlocked.</summary>
     public async Task<MapLevelModel?> GetNewestRewardMapModel()
@@ -25,7 +26,7 @@ public sealed partial class BattleTable
 
     public MapLevelModel GenerateFirstLevelModel()
     {
-        if (GetMapLevelRecordByLevelIndex(1) is { } stored)
+        if (Kept(GetMapLevelRecordByLevelIndex(1)) is { } stored)
             return stored;
 
         var level = CreateFixedLevel(1);
@@ -76,13 +77,24 @@ public sealed partial class BattleTable
     public async Task<MapLevelModel?> GenerateRewardLevelModel(int levelIndex)
     {
         var rows = Config.GetRewardLevelList();
-        if (rows.Count == 0 || GetRwLevelRecordByLevelIndex(levelIndex) is not null)
+        if (rows.Count == 0 || GetRwLevelRecordByLevelIndex(levelIndex) is { LevelId: var map } && MapLoader.Exists(map))
             return null;
 
         var level = rows[levelIndex % rows.Count].CreateLevel(levelIndex, LevelUnlockType.Lock);
         UpdateRwLevelRecord(level);
         await MapLoader.FetchAhead(level.LevelId);
         return level;
+    }
+
+    /// <summary>The record, unless the map it names does not exist; null, with a warning, then, so that the level is made anew.</summary>
+    static MapLevelModel? Kept(MapLevelModel? record)
+    {
+        if (record is null || MapLoader.Exists(record.LevelId))
+            return record;
+
+        AppLog.Warning(
+            Invariant($"BattleTable, level {record.LevelIndex} names the map {record.LevelId}, which does not exist: it is made anew"));
+        return null;
     }
 
     static MapLevelModel CreateFixedLevel(int levelIndex)
@@ -104,7 +116,7 @@ public sealed partial class BattleTable
 
     MapLevelModel GenerateNormalLevel(int levelIndex)
     {
-        if (GetMapLevelRecordByLevelIndex(levelIndex) is { } stored)
+        if (Kept(GetMapLevelRecordByLevelIndex(levelIndex)) is { } stored)
             return stored;
         if (levelIndex == 1)
             return GenerateFirstLevelModel();

@@ -18,7 +18,7 @@ public static class MapLoader
     {
         AppLog.Info(Invariant($"LoadMapInfo StartTime : {Clock.Time}"));
         var name = FullName(mapName);
-        var path = GetMapFullPath(name);
+        var path = PathOf(name);
         await FetchIfNewer(path);
         var loaded = await PatchableText.LoadSettingAside(path, text =>
         {
@@ -30,7 +30,7 @@ public static class MapLoader
     }
 
     /// <summary>Fetches the newer copy of a map from the server, if there is one, ahead of its play; reads nothing.</summary>
-    public static Task FetchAhead(string mapName) => FetchIfNewer(GetMapFullPath(FullName(mapName)));
+    public static Task FetchAhead(string mapName) => FetchIfNewer(PathOf(mapName));
 
     public static async Task<string?> LoadGameMapString(string mapPath)
     {
@@ -38,12 +38,25 @@ public static class MapLoader
         return await Service.Loader.LoadStringAsync(mapPath, AssetLoadType.LatestLocal);
     }
 
+    /// <summary>The asset path of a map, whether or not its name has the "map_" prefix.</summary>
+    public static string PathOf(string mapName) => GetMapFullPath(FullName(mapName));
+
     /// <summary>Whether the map of that name is read from a downloaded copy.</summary>
     public static bool IsPatched([NotNullWhen(true)] string? mapName) =>
-        mapName is not null && Service.Asset.HasPatchUpdate(GetMapFullPath(FullName(mapName)));
+        mapName is not null && Service.Asset.HasPatchUpdate(PathOf(mapName));
+
+    /// <summary>
+    /// Whether there is a map of that name to be had: shipped, downloaded, or listed by the server and so fetched at its level's
+    /// start. Whether it can be played is another matter, which only loading it tells.
+    /// </summary>
+    public static bool Exists(string mapName)
+    {
+        var path = PathOf(mapName);
+        return AssetLibrary.Contains(path) || Service.Asset.HasPatchUpdate(path) || Service.Asset.HasRemoteUpdate(path);
+    }
 
     /// <summary>Stops using the downloaded copy of a map for good, logged once; the shipped copy serves from then on.</summary>
-    public static void SetAside(string mapName, string reason) => Service.Asset.SetAside(GetMapFullPath(FullName(mapName)), reason);
+    public static void SetAside(string mapName, string reason) => Service.Asset.SetAside(PathOf(mapName), reason);
 
     /// <summary>The map exactly as its text gives it.</summary>
     public static MapInfo ParseFromJsonString(string text) => DataJson.Read<MapInfo>(text);

@@ -50,12 +50,13 @@ public sealed partial class GameManager : Component
     }
 
     public Task GoBattle(MapInfo mapInfo, bool needSceneOut) =>
-        StartLevel(() => Task.FromResult(mapInfo), needSceneOut, choosesAgain: false);
+        StartLevel(() => Task.FromResult(mapInfo), needSceneOut, tables: null);
 
     /// <summary>Starts the level after <paramref name="currentLevelId"/>, or the newest unlocked one when that is 0 or less.</summary>
     public Task GoNextLevel(int currentLevelId, bool needSceneOut) => StartLevel(
         async () => await LoadNormalLevel(await Levels.GetMapModel(currentLevelId <= 0 ? Levels.MaxUnlockLevelIndex : currentLevelId + 1)),
-        needSceneOut);
+        needSceneOut,
+        Config.NormalLevelTables);
 
     public Task GoToNewestNormalLevel() => GoNextLevel(Newest, true);
 
@@ -68,7 +69,8 @@ public sealed partial class GameManager : Component
             Levels.CurrentPlayRwLevelIndex = index;
             return mapInfo;
         },
-        needSceneOut);
+        needSceneOut,
+        Config.RewardLevelTables);
 
     public Task GoNextOrNewestRewardLevel(int currentLevelId, bool needSceneOut) =>
         GoRewardLevel(currentLevelId <= 0 ? Levels.MaxUnlockRewardLevelIndex : currentLevelId + 1, needSceneOut);
@@ -92,7 +94,8 @@ public sealed partial class GameManager : Component
             DataBase.Item.DecreaseEnergy(1);
             return await LoadNormalLevel(Levels.GenerateFirstLevelModel());
         },
-        needSceneOut: true).Forget();
+        needSceneOut: true,
+        Config.NormalLevelTables).Forget();
 
     /// <summary>A record's map, on the record's terms.</summary>
     public static async Task<MapInfo> LoadLevel(MapLevelModel? model)
@@ -131,6 +134,27 @@ public sealed partial class GameManager : Component
         }
     }
 
+    /// <summary>
+    /// Chooses the level and replaces the battle. One that fails to choose or to start while a table its choice read is a downloaded
+    /// copy sets that copy aside for good, and is chosen again from the tables that the game came with.
+    /// </summary>
+    static async Task ChooseAndReplaceBattle(Func<Task<MapInfo>> choose, bool needSceneOut, IConfigList[]? tables)
+    {
+        var chooseAgain = tables is null ? null : choose;
+        try
+        {
+            await ReplaceBattle(await choose(), needSceneOut, chooseAgain);
+        }
+        catch (Exception error) when (tables is not null)
+        {
+            if (!await Config.SetAsideFor(tables, error))
+                throw;
+
+            AppLog.Warning($"GameManager, the level is chosen again from the tables the game came with: {error.Message}");
+            await ReplaceBattle(await choose(), needSceneOut, chooseAgain);
+        }
+    }
+
     static async Task ReplaceBattle(MapInfo mapInfo, bool needSceneOut)
     {
         if (needSceneOut)
@@ -157,8 +181,10 @@ public sealed partial class GameManager : Component
     /// </summary>
     static void CloseStartupView() => UIController.CloseIfOpen(ViewId.StartupView);
 
-    /// <param name="choosesAgain">Whether <paramref name="choose"/> reads the level's map afresh each time it is called.</param>
-    async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut, bool choosesAgain = true)
+    /// <param name="tables">
+    /// The tables that <paramref name="choose"/> reads afresh, with the level's map, each time it is called; null if the map is fixed.
+    /// </param>
+    async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut, IConfigList[]? tables)
     {
         if (IsStartingLevel)
         {
@@ -169,7 +195,7 @@ public sealed partial class GameManager : Component
         (IsStartingLevel, _lastStartFailed) = (true, false);
         try
         {
-            await ReplaceBattle(await choose(), needSceneOut, choosesAgain ? choose : null);
+            await ChooseAndReplaceBattle(choose, needSceneOut, tables);
         }
         catch (Exception error)
         {
