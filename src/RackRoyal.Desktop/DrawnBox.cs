@@ -13,7 +13,7 @@ namespace RackRoyal.Desktop;
 static unsafe class DrawnBox
 {
     const string Title = "RackRoyal";
-    const float TextSize = 18;
+    internal const float TextSize = 18;
     const float LineHeight = 1.45f;
     const float Padding = 30;
     const float ButtonWidth = 136;
@@ -57,7 +57,7 @@ static unsafe class DrawnBox
 
         try
         {
-            return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") && Run(Laid(fonts, message), exitCode);
+            return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") && Run(Laid(fonts, message, WidestOnScreen()), exitCode);
         }
         finally
         {
@@ -65,14 +65,18 @@ static unsafe class DrawnBox
         }
     }
 
-    /// <summary>The text in lines no wider than the box may be on this screen, with the box's size.</summary>
-    static Layout Laid(FontStack fonts, string message)
+    /// <summary>The widest that a line of the box's text may be, for the box to fit on the screen.</summary>
+    static float WidestOnScreen()
     {
         SDL_Rect screen;
-        var widest = WidestText;
-        if (SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen))
-            widest = Math.Min(widest, screen.w - ScreenMargin - (2 * Padding));
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)
+            ? Math.Min(WidestText, screen.w - ScreenMargin - (2 * Padding))
+            : WidestText;
+    }
 
+    /// <summary>The text in lines no wider than <paramref name="widest"/>, with the box's size.</summary>
+    internal static Layout Laid(FontStack fonts, string message, float widest)
+    {
         var shown = ErrorBox.Spelt(message, character => Rune.IsWhiteSpace(character) || fonts.CanShow(character));
         string[] lines = [.. shown.Split('\n').Select(
             paragraph => ErrorBox.Wrap(paragraph, line => fonts.Measure(line) * TextSize <= widest)).SelectMany(text => text.Split('\n'))];
@@ -96,7 +100,11 @@ static unsafe class DrawnBox
             if (!Present(window, picture))
                 return false;
 
+            // A key or a button ends the box as it is let go, and only if it went down on the box: a key still held from what came
+            // before does not end it unread, and the box outlasts each event that a press sends it.
             var id = SDL_GetWindowID(window);
+            SDL_Keycode? keyDown = null;
+            var buttonDown = false;
             while (true)
             {
                 SDL_Event happening;
@@ -107,11 +115,17 @@ static unsafe class DrawnBox
                 {
                     case SDL_EventType.SDL_EVENT_QUIT:
                     case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED when happening.window.windowID == id:
-                    case SDL_EventType.SDL_EVENT_KEY_DOWN
-                        when happening.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_KP_ENTER:
-                    case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
-                        when happening.button.button == SDL_BUTTON_LEFT && layout.Button.Contains(happening.button.x, happening.button.y):
+                    case SDL_EventType.SDL_EVENT_KEY_UP when happening.key.key == keyDown:
+                    case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when buttonDown && OnButton(happening.button):
                         return true;
+                    case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                        keyDown = happening.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_KP_ENTER
+                            ? happening.key.key
+                            : null;
+                        break;
+                    case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                        buttonDown = OnButton(happening.button);
+                        break;
                     case SDL_EventType.SDL_EVENT_WINDOW_DESTROYED when happening.window.windowID == id:
                         Environment.Exit(exitCode);
                         break;
@@ -125,6 +139,9 @@ static unsafe class DrawnBox
         {
             SDL_DestroyWindow(window);
         }
+
+        bool OnButton(SDL_MouseButtonEvent press) =>
+            press.windowID == SDL_GetWindowID(window) && press.button == SDL_BUTTON_LEFT && layout.Button.Contains(press.x, press.y);
     }
 
     // SDL names an X window in the encoding of the locale, which some tools cannot read; the title is ASCII, and plain text names it
@@ -195,5 +212,5 @@ static unsafe class DrawnBox
     }
 
     /// <summary>The lines of a box's text, in the fonts that draw them, and where its size and its button come out.</summary>
-    sealed record Layout(FontStack Fonts, string[] Lines, SKSizeI Size, SKRect Button);
+    internal sealed record Layout(FontStack Fonts, string[] Lines, SKSizeI Size, SKRect Button);
 }

@@ -110,13 +110,14 @@ static unsafe partial class ErrorBox
                 continue;
             }
 
-            foreach (var part in character.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
-            {
-                if (shows(part))
-                    spelt.Append(part.ToString());
-                else if (Rune.GetUnicodeCategory(part) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark))
-                    spelt.Append('?');
-            }
+            // A letter with accents decomposes into the letter and its marks; a character that decomposes into nothing shown is one '?'.
+            var parts = character.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes()
+                .Where(part => Rune.GetUnicodeCategory(part) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark))
+                .ToList();
+            if (parts.Count > 0 && parts.TrueForAll(part => shows(part)))
+                parts.ForEach(part => spelt.Append(part.ToString()));
+            else
+                spelt.Append('?');
         }
 
         return spelt.ToString();
