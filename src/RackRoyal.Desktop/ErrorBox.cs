@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace RackRoyal.Desktop;
 
-/// <summary>Shows why the game will not start, or has stopped, in a box of its own or the system's, for a player with no terminal.</summary>
+/// <summary>Shows why the game will not start, or has stopped, in a box of its own or the system's, for one with no terminal.</summary>
 static unsafe partial class ErrorBox
 {
     // Some systems' boxes break lines only where the text does, and would grow wider than the screen.
