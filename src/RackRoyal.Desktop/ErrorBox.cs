@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace RackRoyal.Desktop;
 
-/// <summary>Shows why the game will not start, or has stopped, in a box of the system's, for a player who sees no terminal.</summary>
+/// <summary>Shows why the game will not start, or has stopped, in a box of its own or the system's, for one with no terminal.</summary>
 static unsafe partial class ErrorBox
 {
     // Some systems' boxes break lines only where the text does, and would grow wider than the screen.
@@ -27,6 +27,13 @@ static unsafe partial class ErrorBox
 
         using var stopped = stop.Register(() => Environment.Exit(exitCode));
         GameWindow.LeaveOutUnreachableWayland();
+        bool shown;
+        using (BoxWatch.Start(Title, exitCode))
+            shown = DrawnBox.TryShow(message, exitCode);
+        if (shown)
+            return;
+
+        // Where the game's own box cannot be made, the system's shows the text as near as it can draw it.
         fixed (byte* title = Encoding.UTF8.GetBytes(Title + '\0'), text = Encoding.UTF8.GetBytes(Showable(message) + '\0'), ok = "OK\0"u8)
         {
             var button = new SDL_MessageBoxButtonData
@@ -84,32 +91,52 @@ static unsafe partial class ErrorBox
     /// </summary>
     /// <remarks>Under the C locale the box draws nothing of a line past a character outside ASCII, so each is spelt as near as ASCII
     /// goes: a letter without its accents, and any other as '?'. The message stands as it is on standard error and in the log.</remarks>
-    internal static string Showable(string message) => Wrap(InAscii(message));
+    internal static string Showable(string message) => Wrap(InAscii(message), line => line.Length <= LineLength);
 
-    static string InAscii(string text)
+    static string InAscii(string text) => Spelt(text, character => character.IsAscii);
+
+    /// <summary>
+    /// The text with each character that <paramref name="shows"/> refuses spelt as near as the others go: a letter without its
+    /// accents, and any other as '?'.
+    /// </summary>
+    internal static string Spelt(string text, Func<Rune, bool> shows)
     {
         var spelt = new StringBuilder(text.Length);
-        foreach (var character in text.Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        foreach (var character in text.EnumerateRunes())
         {
-            if (character.IsAscii)
-                spelt.Append((char)character.Value);
-            else if (Rune.GetUnicodeCategory(character) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark))
+            if (shows(character))
+            {
+                spelt.Append(character.ToString());
+                continue;
+            }
+
+            // A letter with accents decomposes into the letter and its marks; a character that decomposes into nothing shown is one '?'.
+            var parts = character.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes()
+                .Where(part => Rune.GetUnicodeCategory(part) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark))
+                .ToList();
+            if (parts.Count > 0 && parts.TrueForAll(part => shows(part)))
+                parts.ForEach(part => spelt.Append(part.ToString()));
+            else
                 spelt.Append('?');
         }
 
         return spelt.ToString();
     }
 
-    static string Wrap(string text)
+    /// <summary>
+    /// Breaks the text into lines that each pass <paramref name="fits"/>, at its spaces, and a word too long for a line, as a path often
+    /// is, after a separator of its where one comes in time, and otherwise where the line is full.
+    /// </summary>
+    internal static string Wrap(string text, Func<string, bool> fits)
     {
         var lines = new StringBuilder();
         var lineStart = 0;
-        foreach (var word in text.Split(' ').SelectMany(Pieces))
+        foreach (var word in text.Split(' ').SelectMany(word => Pieces(word, fits)))
         {
             if (lines.Length > lineStart)
             {
-                var breaks = lines.Length - lineStart + word.Text.Length + (word.Joined ? 0 : 1) > LineLength;
-                if (breaks)
+                var line = lines.ToString(lineStart, lines.Length - lineStart);
+                if (!fits(word.Joined ? line + word.Text : $"{line} {word.Text}"))
                 {
                     lines.Append('\n');
                     lineStart = lines.Length;
@@ -126,18 +153,19 @@ static unsafe partial class ErrorBox
         return lines.ToString();
     }
 
-    // A word longer than a line, as a path often is, goes in pieces that each end at a separator where one comes in time, and
-    // otherwise at the line's end; each piece after the first joins the one before it without a space.
-    static IEnumerable<(string Text, bool Joined)> Pieces(string word)
+    // Each piece after the first joins the one before it without a space.
+    static IEnumerable<(string Text, bool Joined)> Pieces(string word, Func<string, bool> fits)
     {
         for (var start = 0; start < word.Length;)
         {
-            var rest = word.Length - start;
-            var length = rest;
-            if (rest > LineLength)
+            var length = word.Length - start;
+            if (!fits(word[start..]))
             {
-                var separator = word.LastIndexOfAny(['/', '\\'], start + LineLength - 1, LineLength - 1);
-                length = separator > start ? separator - start + 1 : LineLength;
+                var full = 1;
+                while (start + full < word.Length && fits(word.Substring(start, full + 1)))
+                    full++;
+                var separator = full > 1 ? word.LastIndexOfAny(['/', '\\'], start + full - 1, full - 1) : -1;
+                length = separator > start ? separator - start + 1 : full;
             }
 
             yield return (word.Substring(start, length), start > 0);

@@ -42,6 +42,12 @@ static unsafe partial class Xlib
     internal static partial int XQueryTree(nint display, nuint window, nuint* root, nuint* parent, nuint** children, uint* count);
 
     [LibraryImport(Library)]
+    internal static partial int XFlush(nint display);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int XStoreName(nint display, nuint window, string name);
+
+    [LibraryImport(Library)]
     internal static partial int XFetchName(nint display, nuint window, byte** name);
 
     [LibraryImport(Library)]

@@ -12,21 +12,23 @@ public sealed class FontStack
     readonly Face[] _faces;
 
     public FontStack()
+        : this(App.Current.Host.Options.AssetFolder, App.Current.Host.Definition.Fonts)
     {
-        var host = App.Current.Host;
-        _faces = [.. host.Definition.Fonts.Select(
-            file => Loaded.GetOrAdd(Path.Combine(host.Options.AssetFolder, file), path => new Face(path)))];
     }
+
+    /// <summary>The fonts named under an asset folder, for text drawn where no game runs; a font missing or damaged throws.</summary>
+    public FontStack(string assetFolder, IEnumerable<string> fonts) =>
+        _faces = [.. fonts.Select(file => Loaded.GetOrAdd(Path.Combine(assetFolder, file), path => new Face(path)))];
 
     public static FontStack Current => App.State<FontStack>();
 
     public bool CanShow(Rune character) => Array.Exists(_faces, face => face.Has(character));
 
     /// <summary>The advance of <paramref name="line"/> at a font size of 1.</summary>
-    internal float Measure(string line) => Runs(line).Sum(run => run.Face.Shape(run.Text).Width) / Face.Em;
+    public float Measure(string line) => Runs(line).Sum(run => run.Face.Shape(run.Text).Width) / Face.Em;
 
     /// <summary>Draws <paramref name="line"/> from a point on its baseline.</summary>
-    internal void Draw(SKCanvas canvas, string line, SKPoint origin, float size, SKPaint paint)
+    public void Draw(SKCanvas canvas, string line, SKPoint origin, float size, SKPaint paint)
     {
         foreach (var (face, text) in Runs(line))
         {
