@@ -37,6 +37,9 @@ public sealed class BattleRecord : IDataRecord
     public int todayBattleWinCount;
     public int totalBattleWinCount;
 
+    // Far past what any player reaches, and far enough from the end of the numbers that the level or league after it is one too.
+    const int MostLevels = 1_000_000;
+
     public void PostLoad()
     {
         HistoryPlayRecord.RemoveAll(play => play is null);
@@ -44,15 +47,16 @@ public sealed class BattleRecord : IDataRecord
 
         // Play never goes below the first level or league, and never plays past the newest level; the level being played is 0
         // before the first one starts. Reward levels are keyed from 0.
-        MaxUnlockLevelIndex = Math.Max(MaxUnlockLevelIndex, 1);
-        MaxUnlockAnimPlayLevelIndex = Math.Max(MaxUnlockAnimPlayLevelIndex, 1);
+        MaxUnlockLevelIndex = Math.Clamp(MaxUnlockLevelIndex, 1, MostLevels);
+        MaxUnlockAnimPlayLevelIndex = Math.Clamp(MaxUnlockAnimPlayLevelIndex, 1, MostLevels);
         CurrentPlayLevelIndex = Math.Clamp(CurrentPlayLevelIndex, 0, MaxUnlockLevelIndex);
-        MaxUnlockLeagueIndex = Math.Max(MaxUnlockLeagueIndex, 1);
-        MaxUnlockAnimPlayLeagueIndex = Math.Max(MaxUnlockAnimPlayLeagueIndex, 1);
-        MaxUnlockRewardLevelIndex = Math.Max(MaxUnlockRewardLevelIndex, 0);
-        CurrentPlayRwLevelIndex = Math.Max(CurrentPlayRwLevelIndex, 0);
-        LastSettlementLevelIndex = Math.Max(LastSettlementLevelIndex, 0);
-        LastSettlementBossLevelIndex = Math.Max(LastSettlementBossLevelIndex, 0);
+        MaxUnlockLeagueIndex = Math.Clamp(MaxUnlockLeagueIndex, 1, MostLevels);
+        MaxUnlockAnimPlayLeagueIndex = Math.Clamp(MaxUnlockAnimPlayLeagueIndex, 1, MostLevels);
+        MaxShowLeagueIndex = Math.Min(MaxShowLeagueIndex, MostLevels);
+        MaxUnlockRewardLevelIndex = Math.Clamp(MaxUnlockRewardLevelIndex, 0, MostLevels);
+        CurrentPlayRwLevelIndex = Math.Clamp(CurrentPlayRwLevelIndex, 0, MostLevels);
+        LastSettlementLevelIndex = Math.Clamp(LastSettlementLevelIndex, 0, MostLevels);
+        LastSettlementBossLevelIndex = Math.Clamp(LastSettlementBossLevelIndex, 0, MostLevels);
         foreach (var level in LevelRecord.Values.Concat(BossLevelRecord.Values).Concat(RwLevelRecord.Values))
         {
             if (level is not null)

@@ -116,6 +116,20 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_level_at_the_end_of_the_numbers_is_played_and_won_and_the_next_one_follows()
+    {
+        using var game = TestGame.Launch();
+        game.Restart(() => game.WithFile("Battle", $$"""
+            {"MaxUnlockLevelIndex":{{int.MaxValue}},"CurrentPlayLevelIndex":{{int.MaxValue}},"MaxUnlockLeagueIndex":{{int.MaxValue}}}
+            """));
+
+        var reached = game.Battle.currentMapInfo.index;
+        Assert.InRange(reached, 1, int.MaxValue - 1);
+        Assert.True(new CompetentPlayer(game).WinLevel());
+        Assert.Equal((reached + 1, reached + 1), (game.Battle.currentMapInfo.index, DataBase.Battle.MaxUnlockLevelIndex));
+    }
+
+    [Fact]
     public void Counts_below_zero_read_as_none_and_a_full_purse_stays_full()
     {
         using var game = TestGame.Launch();
