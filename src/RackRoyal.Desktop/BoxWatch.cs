@@ -25,6 +25,9 @@ sealed unsafe class BoxWatch : IDisposable
     readonly HashSet<nuint> _before;
     readonly Xlib.ErrorsIgnored? _errorsIgnored;
 
+    // The box, once the one who shows it has named it: a box destroyed before the watch has found it by its title is still seen to go.
+    volatile nuint _named;
+
     BoxWatch(string title, int exitCode, nint display)
     {
         (_title, _exitCode, _display) = (title, exitCode, display);
@@ -53,6 +56,9 @@ sealed unsafe class BoxWatch : IDisposable
         }
     }
 
+    /// <summary>Names the box's window, for a box whose maker knows it, so that the watch need not find it by its title.</summary>
+    public void Watch(nuint window) => _named = window;
+
     /// <summary>Notes that the box has returned, and lets the display go.</summary>
     public void Dispose()
     {
@@ -71,7 +77,7 @@ sealed unsafe class BoxWatch : IDisposable
         {
             if (box == 0)
             {
-                box = Titled().FirstOrDefault(window => !_before.Contains(window));
+                box = _named != 0 ? _named : Titled().FirstOrDefault(window => !_before.Contains(window));
                 if (box == 0 && DateTime.UtcNow > waitUntil)
                     return;
                 continue;

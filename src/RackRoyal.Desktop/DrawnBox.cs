@@ -38,8 +38,11 @@ static unsafe class DrawnBox
     /// Shows the message with one button, and returns true once the button, Return or Escape is pressed or the box is closed; false,
     /// with nothing left on the screen, where the box cannot be made, as with no display or a font missing or damaged.
     /// </summary>
-    /// <remarks>A box destroyed by another program ends the program with <paramref name="exitCode"/>.</remarks>
-    public static bool TryShow(string message, int exitCode)
+    /// <remarks>
+    /// A box destroyed by another program ends the program with <paramref name="exitCode"/>, through <paramref name="watch"/>, which
+    /// is told the box's window.
+    /// </remarks>
+    public static bool TryShow(string message, int exitCode, BoxWatch? watch)
     {
         FontStack fonts;
         try
@@ -52,12 +55,16 @@ static unsafe class DrawnBox
         }
 
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // The surface is the system's own, with no renderer behind it, for which SDL would make the window anew with OpenGL: one
+        // window from first to last, drawn where OpenGL is missing too.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             return false;
 
         try
         {
-            return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") && Run(Laid(fonts, message, WidestOnScreen()), exitCode);
+            return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") && Run(Laid(fonts, message, WidestOnScreen()), exitCode, watch);
         }
         finally
         {
@@ -87,17 +94,19 @@ static unsafe class DrawnBox
         return new Layout(fonts, lines, new SKSizeI((int)width, (int)height), button);
     }
 
-    static bool Run(Layout layout, int exitCode)
+    static bool Run(Layout layout, int exitCode, BoxWatch? watch)
     {
-        var window = SDL_CreateWindow(Title, layout.Size.Width, layout.Size.Height, 0);
+        var window = SDL_CreateWindow(Title, layout.Size.Width, layout.Size.Height, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null)
             return false;
 
         try
         {
-            TitleInPlainText(window);
+            // Named, watched and drawn before it shows, so that what is on the screen is the box as it stays.
+            if (TitleInPlainText(window) is not 0 and var handle)
+                watch?.Watch(handle);
             using var picture = Painted(layout);
-            if (!Present(window, picture))
+            if (!Present(window, picture) || !SDL_ShowWindow(window))
                 return false;
 
             // A key or a button ends the box as it is let go, and only if it went down on the box: a key still held from what came
@@ -145,17 +154,18 @@ static unsafe class DrawnBox
     }
 
     // SDL names an X window in the encoding of the locale, which some tools cannot read; the title is ASCII, and plain text names it
-    // the same in every locale.
-    static void TitleInPlainText(SDL_Window* window)
+    // the same in every locale. Gives the X window, or 0 where the box is not on X.
+    static nuint TitleInPlainText(SDL_Window* window)
     {
         var properties = SDL_GetWindowProperties(window);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var handle = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         if (display == 0 || handle == 0)
-            return;
+            return 0;
 
         _ = Xlib.XStoreName(display, handle, Title);
         _ = Xlib.XFlush(display);
+        return handle;
     }
 
     static SKBitmap Painted(Layout layout)

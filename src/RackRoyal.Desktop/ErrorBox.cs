@@ -28,8 +28,8 @@ static unsafe partial class ErrorBox
         using var stopped = stop.Register(() => Environment.Exit(exitCode));
         GameWindow.LeaveOutUnreachableWayland();
         bool shown;
-        using (BoxWatch.Start(Title, exitCode))
-            shown = DrawnBox.TryShow(message, exitCode);
+        using (var watch = BoxWatch.Start(Title, exitCode))
+            shown = DrawnBox.TryShow(message, exitCode, watch);
         if (shown)
             return;
 
