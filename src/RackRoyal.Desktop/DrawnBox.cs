@@ -64,7 +64,8 @@ static unsafe class DrawnBox
 
         try
         {
-            return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy") && Run(Laid(fonts, message, WidestOnScreen()), exitCode, watch);
+            return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")
+                && Run(Laid(fonts, message, WidestOnScreen()), exitCode, watch);
         }
         finally
         {
