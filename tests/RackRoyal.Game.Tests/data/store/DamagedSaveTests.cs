@@ -12,7 +12,7 @@ public class DamagedSaveTests
     {
         using var game = TestGame.Launch();
         Assert.True(new CompetentPlayer(game).WinLevel());
-        var shown = new Shown(game, Levels + Kept, Coins + Kept);
+        var shown = new Appearances(game, Levels + Kept, Coins + Kept);
         byte[] levels = Garbage(400, seed: 1), coins = Garbage(50, seed: 2);
 
         game.Restart(() => game.UseFiles(files => files.WriteAll(("Battle", levels), ("Item", coins))));
@@ -46,7 +46,7 @@ public class DamagedSaveTests
     public void A_copy_that_cannot_be_made_is_only_logged_and_never_tried_again()
     {
         using var game = TestGame.Launch();
-        var shown = new Shown(game, Levels, Levels + Kept, "Can't save right now. Your progress is kept.");
+        var shown = new Appearances(game, Levels, Levels + Kept, SaveTroubleTests.Failing);
 
         // A folder stands where the copy would go.
         game.Restart(() =>
@@ -56,7 +56,7 @@ public class DamagedSaveTests
         });
         game.Run(15);
 
-        Assert.Equal((1, 0, 0), (shown.Of(Levels), shown.Of(Levels + Kept), shown.Of("Can't save right now. Your progress is kept.")));
+        Assert.Equal((1, 0, 0), (shown.Of(Levels), shown.Of(Levels + Kept), shown.Of(SaveTroubleTests.Failing)));
         Assert.Contains(game.Warnings, warning => warning.StartsWith("Table:Battle could not be kept aside.", StringComparison.Ordinal));
         Assert.Empty(FileStore.Data.Troubles);
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.writing"));
@@ -79,33 +79,5 @@ public class DamagedSaveTests
         var bytes = new byte[length];
         new Random(seed).NextBytes(bytes);
         return bytes;
-    }
-
-    /// <summary>How often each of some texts has come on the screen, and how many of those times were under the start-up screen.</summary>
-    sealed class Shown
-    {
-        readonly Dictionary<string, int> _counts;
-        HashSet<string> _showing = [];
-
-        public Shown(TestGame game, params string[] texts)
-        {
-            _counts = texts.ToDictionary(text => text, _ => 0);
-            game.Stepped += () =>
-            {
-                var now = game.Texts.Where(_counts.ContainsKey).ToHashSet();
-                foreach (var text in now.Except(_showing))
-                {
-                    _counts[text]++;
-                    if (UIController.IsOpen(ViewId.StartupView))
-                        DuringStartUp++;
-                }
-
-                _showing = now;
-            };
-        }
-
-        public int DuringStartUp { get; private set; }
-
-        public int Of(string text) => _counts[text];
     }
 }

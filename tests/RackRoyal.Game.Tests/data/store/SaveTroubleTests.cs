@@ -7,7 +7,7 @@ namespace RackRoyal.Game.Tests.Data;
 /// <summary>Saves that cannot be made for a while: nothing the player did is lost or torn apart, and the player is told.</summary>
 public class SaveTroubleTests
 {
-    const string Failing = "Can't save right now. Keep the game open while it tries again.";
+    internal const string Failing = "Can't save right now. Keep the game open while it tries again.";
     const string Working = "Your progress is being saved again.";
 
     public enum Fault
@@ -253,27 +253,6 @@ public class SaveTroubleTests
         public override void Write(Stream stream, ReadOnlySpan<byte> bytes) => _others.Write(stream, bytes);
 
         public override void Move(string from, string to) => _others.Move(from, to);
-    }
-
-    /// <summary>How many times each of some texts came onto the screen.</summary>
-    sealed class Appearances
-    {
-        readonly Dictionary<string, int> _counts;
-        HashSet<string> _showing = [];
-
-        public Appearances(TestGame game, params string[] texts)
-        {
-            _counts = texts.ToDictionary(text => text, _ => 0);
-            game.Stepped += () =>
-            {
-                var now = game.Texts.Where(_counts.ContainsKey).ToHashSet();
-                foreach (var text in now.Except(_showing))
-                    _counts[text]++;
-                _showing = now;
-            };
-        }
-
-        public int Of(string text) => _counts[text];
     }
 
     /// <summary>
