@@ -70,13 +70,17 @@ public class LevelFlowTests
     public void A_downloaded_map_that_cannot_be_played_is_set_aside_and_the_shipped_one_serves_from_then_on(int ball, bool isDrawn)
     {
         using var server = new LoopbackServer();
+        var patches = $"{GameConstant.VERSION_NAME}/";
+
+        // The update at start, which is not awaited, finds nothing whenever it asks, so that the first level plays the shipped map.
+        server.Failures[patches + "manifest.json"] = 1;
         using var game = TestGame.Boot(configure: server.Configure);
         ServeShippedAdSettings(server);
         game.RunUntil(() => GameManager.hadInit);
         var name = game.Await(DataBase.Battle.GetMapModel(1)).LevelId;
         var path = MapLoader.GetMapFullPath(name.StartsWith("map", StringComparison.Ordinal) ? name : $"map_{name}");
         var shipped = game.Await(MapLoader.LoadMapInfo(name)).ball.Count;
-        var patches = $"{GameConstant.VERSION_NAME}/";
+        game.RunUntilAnswered(() => server.Requests.Contains(patches + "manifest.json"));
         server.Files[patches + path] = $$$"""
             {"tableId":10,"hp":3,"totalStar":3,"targetBall":[1],"defaultShot":{"dir":{"x":0,"y":1,"z":0}},
              "ball":[{"id":0,"pos":{"x":0,"y":-5,"z":0}},{"id":{{{ball}}},"pos":{"x":0,"y":5,"z":0}}]}
@@ -124,10 +128,17 @@ public class LevelFlowTests
         server.Files[patches + "asset-version.json"] = JsonSerializer.Serialize(
             new { items = new[] { new { path = order, version = 1 }, new { path = tuning, version = 1 } } });
         using var game = TestGame.Boot(configure: server.Configure);
+        int SetAside() => game.Warnings.Count(warning => warning.Contains($"{order} is set aside", StringComparison.Ordinal));
 
+        // The start does not wait for the update, so the tables may come before the first level is chosen or after it. Once they
+        // are in, a start with no level chosen yet chooses by them.
         game.WaitForFirstShot();
+        game.RunUntilAnswered(() => new[] { order, tuning }.All(
+            asset => server.Requests.Contains(patches + asset) && !Service.Asset.HasRemoteUpdate(asset)));
+        var setAside = SetAside();
+        game.Restart(() => game.UseFiles(files => files.Delete("Battle")));
         Assert.Equal("10_00_001", game.Battle.currentMapInfo.name);
-        Assert.Single(game.Warnings, warning => warning.Contains($"{order} is set aside", StringComparison.Ordinal));
+        Assert.Equal(1, setAside + SetAside());
         Assert.Equal(39, Config.GetDefConfModel().FixLevelAmount);
 
         server.Dispose();
