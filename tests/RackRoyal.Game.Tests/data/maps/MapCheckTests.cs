@@ -100,8 +100,8 @@ public class MapCheckTests
     }
 
     static string Small(int tableId, BattleMode rules, params (int Id, float X, float Y)[] balls) => Invariant($$"""
-        {"battleMode":{{(int)rules}},"tableId":{{tableId}},"defaultShot":{},"targetBall":[1],
-         "ball":[{{string.Join(',', balls.Select(Ball))}}]}
+        {"ball":[{{string.Join(',', balls.Select(Ball))}}],
+         "battleMode":{{(int)rules}},"tableId":{{tableId}},"defaultShot":{},"targetBall":[1]}
         """);
 
     static string Ball((int Id, float X, float Y) ball) =>
