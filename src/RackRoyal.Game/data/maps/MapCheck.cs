@@ -50,7 +50,8 @@ public static class MapCheck
         if (map.battleMode != BattleMode.LuckyShot && balls.Count(ball => ball.id == 0) is not 1 and var cueBalls)
             return Invariant($"it needs one cue ball, which is number 0, and has {cueBalls}");
 
-        // A reward level's balls are only worth their coins, so its numbers may repeat; other rules tell the balls apart by them.
+        // A reward level's balls are worth only their coins, and a lucky shot places none, so their numbers may repeat; the other
+        // rules tell the balls apart by them.
         if (map.battleMode is not (BattleMode.EndLess or BattleMode.LuckyShot)
             && FirstClash(balls, (one, other) => one.id == other.id) is var (first, repeat))
             return Invariant($"ball {repeat + 1} has the number {balls[repeat].id}, as ball {first + 1} has");
