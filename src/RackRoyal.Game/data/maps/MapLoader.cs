@@ -83,7 +83,7 @@ public static class MapLoader
 
     public static MapInfo MadeReady(MapInfo map)
     {
-        if (map.defaultShot is null || map.ball is null || map.ball.Exists(ball => ball is null))
+        if (map.defaultShot is null || map.ball is null)
             throw new JsonException("A map needs its balls and a default shot.");
 
         map.targetBall ??= [];

@@ -33,6 +33,7 @@ public class MapLoaderTests
     [InlineData("""{"ball":[]}""")]
     [InlineData("""{"tableId":999,"defaultShot":{},"ball":[{"id":0}]}""")]
     [InlineData("""{"tableId":10,"defaultShot":{},"ball":[{"id":0},{"id":99,"pos":{"x":2}}]}""")]
+    [InlineData("""{"tableId":10,"defaultShot":{},"ball":[{"id":0}],"poolCoinItemList":[null]}""")]
     public void A_download_of_no_use_is_set_aside_for_good_and_the_built_in_map_serves(string text)
     {
         using var game = TestGame.Bare().WithData();
