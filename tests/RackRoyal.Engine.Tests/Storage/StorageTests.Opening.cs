@@ -92,7 +92,8 @@ public partial class StorageTests
 
         // A file whose bytes are set aside already stays, for its write to replace.
         Assert.Equal(["saves/User.broken", "saves/User.broken.1", "saves/User.broken", "Battle.broken"], setAside);
-        Assert.Equal(["first", "second", "first"], new[] { "saves/User.broken", "saves/User.broken.1", "saves/User" }.Select(store.ReadText));
+        string[] kept = ["saves/User.broken", "saves/User.broken.1", "saves/User"];
+        Assert.Equal(["first", "second", "first"], kept.Select(store.ReadText));
         Assert.True(Directory.Exists(store.PathOf("Battle.broken")) && !store.IsFolder("Battle"));
         Assert.All(setAside, name => Assert.True(FileStore.IsReserved(name), name));
     }
