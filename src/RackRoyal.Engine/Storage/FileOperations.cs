@@ -2,10 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace RackRoyal.Engine.Storage;
 
-/// <summary>The operations by which a store changes its folder: each makes, fills, flushes, renames or removes one file.</summary>
-/// <remarks>A store's writes pass through here alone, so that a test can stop them or refuse them at any one of them.</remarks>
+/// <summary>
+/// The operations by which a store reads and changes its folder: each reads, makes, fills, flushes, renames or removes one file.
+/// </summary>
+/// <remarks>
+/// A store's writes, and its reads of the files that it serves, pass through here alone, so that a test can stop them or refuse them
+/// at any one of them.
+/// </remarks>
 internal partial class FileOperations
 {
+    public virtual byte[] Read(string path) => File.ReadAllBytes(path);
+
     // Unbuffered, so that each write is one write of the system's and nothing more reaches the file when it is closed.
     public virtual Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
@@ -20,6 +27,15 @@ internal partial class FileOperations
     }
 
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Gives a file, a folder or a link a new name that nothing has yet; it is never copied, so it needs no room.</summary>
+    public virtual void Rename(string from, string to)
+    {
+        if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget is null)
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: false);
+    }
 
     public virtual void Delete(string path) => File.Delete(path);
 

@@ -107,16 +107,10 @@ public sealed partial class FileStore
         && path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     /// <summary>
-    /// Whether a name, or a folder on its way, is one that the store and the saves keep for their own files: a draft, a list of
-    /// drafts, the lock, or a save set aside as broken (<c>.broken</c>, or a later copy's <c>.broken.N</c>). A file fetched from
-    /// elsewhere may never take one.
+    /// Whether a name, or a folder on its way, is one that the store keeps for its own files, or for what it has set aside
+    /// (<see cref="SetAside"/>). A file fetched from elsewhere may never take one.
     /// </summary>
-    public static bool IsReserved(string name) => IsStoresOwn(name) || name.Split('/', '\\').Any(IsBrokenCopy);
-
-    static bool IsBrokenCopy(string step) =>
-        step.EndsWith(".broken", StringComparison.OrdinalIgnoreCase)
-        || (step.LastIndexOf(".broken.", StringComparison.OrdinalIgnoreCase) is >= 0 and var at
-            && step.AsSpan(at + ".broken.".Length) is { Length: > 0 } number && !number.ContainsAnyExceptInRange('0', '9'));
+    public static bool IsReserved(string name) => IsStoresOwn(name) || name.Split('/', '\\').Any(IsSetAsideStep);
 
     /// <summary>Whether a name, or a folder on its way, is one of the store's own files: a draft, a list of drafts or the lock.</summary>
     /// <remarks>No write takes such a name: the next opening would take the file for one of the store's own.</remarks>
@@ -135,6 +129,9 @@ public sealed partial class FileStore
     /// <summary>Whether there is such a file, or a write of it waiting.</summary>
     public bool Exists(string name) => _root.Waiting(PathOf(name)) is not null || File.Exists(PathOf(name));
 
+    /// <summary>Whether a folder, or a link to one, has the name.</summary>
+    public bool IsFolder(string name) => Directory.Exists(PathOf(name));
+
     /// <summary>The file as UTF-8 text, as its last write left it even if that still waits; null if there is none.</summary>
     public string? ReadText(string name)
     {
@@ -146,7 +143,7 @@ public sealed partial class FileStore
 
     /// <summary>The file's bytes, as its last write left them even if that still waits; null if there is none.</summary>
     public byte[]? ReadBytes(string name) =>
-        _root.Waiting(PathOf(name)) is { } waiting ? waiting.ToArray() : File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+        _root.Waiting(PathOf(name)) is { } waiting ? waiting.ToArray() : File.Exists(PathOf(name)) ? Operations.Read(PathOf(name)) : null;
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 

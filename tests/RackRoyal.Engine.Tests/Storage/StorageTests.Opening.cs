@@ -76,6 +76,29 @@ public partial class StorageTests
     }
 
     [Fact]
+    public void What_is_set_aside_keeps_its_content_under_a_reserved_name_and_a_later_one_takes_the_next()
+    {
+        using var scratch = new Scratch();
+        var store = scratch.Open(new FaultyFiles());
+        List<string> setAside = [];
+        foreach (var text in new[] { "first", "second", "first" })
+        {
+            store.WriteText("saves/User", text);
+            setAside.Add(store.SetAside("saves/User"));
+        }
+
+        Directory.CreateDirectory(store.PathOf("Battle"));
+        setAside.Add(store.SetAside("Battle"));
+
+        // A file whose bytes are set aside already stays, for its write to replace.
+        Assert.Equal(["saves/User.broken", "saves/User.broken.1", "saves/User.broken", "Battle.broken"], setAside);
+        string[] kept = ["saves/User.broken", "saves/User.broken.1", "saves/User"];
+        Assert.Equal(["first", "second", "first"], kept.Select(store.ReadText));
+        Assert.True(Directory.Exists(store.PathOf("Battle.broken")) && !store.IsFolder("Battle"));
+        Assert.All(setAside, name => Assert.True(FileStore.IsReserved(name), name));
+    }
+
+    [Fact]
     public async Task An_opening_follows_no_link_inside_the_folder_though_the_folder_itself_may_be_reached_by_one()
     {
         using var scratch = new Scratch();

@@ -4,9 +4,11 @@ namespace RackRoyal.Game.Data;
 public abstract class BaseTable<T>(Tables name) : IDataTable
     where T : class, IDataRecord, new()
 {
-    // The damaged copies of a file that are kept, and how much of a damaged text the log holds.
-    const int KeptCopies = 5;
+    // How much of a damaged text the log holds.
     const int LoggedText = 1000;
+
+    // Whether a damaged file still lies where the record is written: its bytes are kept nowhere else, so it is not replaced.
+    bool _inTheWay;
 
     public Tables Name => name;
 
@@ -33,7 +35,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
 
     public void Load()
     {
-        if (DataManager.GetData(Name.ToString()) is { Length: > 0 } text && Parse(text) is { } stored)
+        if (Stored() is { } stored)
             Record = stored;
         else
             FirstInit();
@@ -54,6 +56,26 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
     {
         if (IsDirty)
             DataBase.Write([this]);
+    }
+
+    /// <summary>
+    /// Sets aside the damaged file that the record is to replace, if it could not be set aside before: only then may the record be
+    /// written.
+    /// </summary>
+    /// <exception cref="IOException">It is still in the way.</exception>
+    public void MakeWay()
+    {
+        if (!_inTheWay)
+            return;
+
+        try
+        {
+            SetAside();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"'{Name}' is damaged, and is kept until it can be set aside: {error.Message}", error);
+        }
     }
 
     public (string Name, string Json) Draft() => (Name.ToString(), DataJson.Write(Record));
@@ -88,6 +110,33 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
         return IsDirty = true;
     }
 
+    // The record as its file holds it; null if there is none, or none that can be read, which the player is to hear of.
+    T? Stored()
+    {
+        var name = Name.ToString();
+        if (FileStore.Data.IsFolder(name))
+            return Damaged("a folder stands in its place");
+
+        string? text;
+        try
+        {
+            text = DataManager.GetData(name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The progress may well be there: nothing starts afresh over it.
+            throw new UnreadableSaveException(FileStore.Data.PathOf(name), error);
+        }
+
+        // The game never leaves a file empty: a write cut short by a crash of the system may.
+        return text switch
+        {
+            null => null,
+            "" => Damaged("the file is empty"),
+            _ => Parse(text),
+        };
+    }
+
     T? Parse(string text)
     {
         try
@@ -97,57 +146,38 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
         catch (Exception error) when (DataJson.IsParseError(error))
         {
             AppLog.Warning($"Table:{Name} load failed. rawJson = {Excerpt(text)}");
-            DataBase.NoteDamaged(Name, KeepAside());
-            return null;
+            return Damaged();
         }
+    }
+
+    T? Damaged(string? why = null)
+    {
+        if (why is not null)
+            AppLog.Warning($"Table:{Name} load failed: {why}.");
+        _inTheWay = true;
+        try
+        {
+            SetAside();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            AppLog.Warning($"Table:{Name} could not be set aside, and is not saved until it can be. {error.Message}");
+        }
+
+        DataBase.NoteDamaged(Name, kept: !_inTheWay);
+        return null;
+    }
+
+    // The damaged file, byte for byte, or the folder, goes beside the table under a name of its own, by a rename, which needs no room
+    // on the disk: an older one is never replaced, so that the first damage, which holds the most of the player's progress, stays.
+    void SetAside()
+    {
+        var copy = FileStore.Data.SetAside(Name.ToString());
+        _inTheWay = false;
+        AppLog.Info($"Table:{Name}, the damaged file is kept as {copy}.");
     }
 
     // The copy keeps the whole text; the log needs only enough to recognise it by.
     static string Excerpt(string text) =>
         text.Length <= LoggedText ? text : Invariant($"{text[..LoggedText]}… ({text.Length} characters in all)");
-
-    // The file as it lies on the disk, byte for byte, beside the table under a name of its own: an older copy is never replaced, so
-    // that the first damage, which holds the most of the player's progress, stays. Returns the copy's name, or null if none was made.
-    string? KeepAside()
-    {
-        var name = Name.ToString();
-        var copy = Enumerable.Range(0, KeptCopies).Select(number => number == 0 ? $"{name}.broken" : Invariant($"{name}.broken.{number}"))
-            .FirstOrDefault(copy => !FileStore.Data.Exists(copy));
-        if (copy is null)
-        {
-            AppLog.Warning($"Table:{Name} was not kept aside: {KeptCopies} damaged copies of it are kept already.");
-            return null;
-        }
-
-        SavingWatch.Replaceable(copy);
-        string error;
-        try
-        {
-            FileStore.Data.WriteBytes(copy, FileStore.Data.ReadBytes(name) ?? []);
-            if (FileStore.Data.Troubles.FirstOrDefault(trouble => trouble.Name == copy) is not { } trouble)
-                return copy;
-            error = trouble.Error;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            error = failure.Message;
-        }
-
-        // A copy is worth one try: it must not wait for its place, as a save does, nor be tried again at every start.
-        Forget(copy);
-        AppLog.Warning($"Table:{Name} could not be kept aside. {error}");
-        return null;
-    }
-
-    static void Forget(string copy)
-    {
-        try
-        {
-            FileStore.Data.Delete(copy);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The store still names it, as a file that its owner makes again; the log has had its word.
-        }
-    }
 }

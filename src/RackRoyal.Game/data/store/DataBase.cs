@@ -9,6 +9,7 @@ namespace RackRoyal.Game.Data;
 public static class DataBase
 {
     const int SaveTickMs = 100;
+    const string UntoldPreference = "untold_damaged_saves";
     const string AsyncChange = "A change saved together must be made at once: make it before or after the waiting, not across it.";
 
     public static UserTable User => Own.User;
@@ -47,21 +48,32 @@ public static class DataBase
     }
 
     /// <summary>
-    /// Tells the player of each save that could not be read, once the start-up screen has gone and play shows: which part of their
-    /// progress starts afresh, and whether a copy of the file was kept.
+    /// The saves that could not be read, each with whether its damaged file was kept, that the player has not yet been told of: found
+    /// at this start, or at an earlier one that ended before the player could see the notice.
     /// </summary>
-    public static async Task TellDamaged()
-    {
-        if (Own.Damaged is not [_, ..] damaged)
-            return;
+    public static IReadOnlyList<(Tables Table, bool Kept)> Untold =>
+        [.. Untelling().Select(untold => (Enum.Parse<Tables>(untold.Key), untold.Value))];
 
-        await Wait.Until(() => !UIController.IsOpen(ViewId.StartupView) && !UIRoot.Instance.blackOverLayer.Node.Active);
-        foreach (var (table, kept) in damaged)
-            await GameTipsManager.INSTANCE.ShowDamagedSaveTips(table, kept);
+    /// <summary>Notes that the player has been told of a damaged save.</summary>
+    public static void Told(Tables table)
+    {
+        var untold = Untelling();
+        if (untold.Remove(table.ToString()))
+            Preferences.Set(UntoldPreference, untold);
     }
 
-    /// <summary>Notes a save that could not be read, and whether a copy of it was kept, for the player to hear of.</summary>
-    internal static void NoteDamaged(Tables table, string? copy) => Own.Damaged.Add((table, copy is not null));
+    /// <summary>Notes a save that could not be read, and whether its file was kept, for the player to hear of, later if need be.</summary>
+    internal static void NoteDamaged(Tables table, bool kept)
+    {
+        var untold = Untelling();
+        untold[table.ToString()] = kept;
+        Preferences.Set(UntoldPreference, untold);
+    }
+
+    // By the tables' names; a name that is none of theirs counts for nothing.
+    static Dictionary<string, bool> Untelling() =>
+        Preferences.Get(UntoldPreference, new Dictionary<string, bool>())
+            .Where(untold => Enum.TryParse<Tables>(untold.Key, out var table) && table.ToString() == untold.Key).ToDictionary();
 
     public static void PostInit()
     {
@@ -117,6 +129,7 @@ public static class DataBase
         var files = written.ConvertAll(table => table.Draft());
         try
         {
+            written.ForEach(table => table.MakeWay());
             FileStore.Data.WriteAll(files.Select(file => (file.Name, (ReadOnlyMemory<byte>)Encoding.UTF8.GetBytes(file.Json))));
             written.ForEach(table => table.Saved());
             state.Bound.ExceptWith(written);
@@ -183,8 +196,6 @@ public static class DataBase
         public List<IDataTable> TableList = [];
         public bool HadLoad;
 
-        /// <summary>The saves that this start could not read, and whether each was kept aside.</summary>
-        public readonly List<(Tables Table, bool Kept)> Damaged = [];
         public int SaveFlag;
         public int Together;
 

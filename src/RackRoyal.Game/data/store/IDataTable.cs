@@ -19,6 +19,10 @@ public interface IDataTable
     /// <summary>How many times the record has been marked changed, so that a change of several tables can tell which it touched.</summary>
     int Changes { get; }
 
+    /// <summary>Sets aside a damaged file in the record's place, which no write replaces while its bytes are kept nowhere else.</summary>
+    /// <exception cref="IOException">It is still in the way.</exception>
+    void MakeWay();
+
     /// <summary>The save file's name, and the record as it is to be written there.</summary>
     (string Name, string Json) Draft();
 

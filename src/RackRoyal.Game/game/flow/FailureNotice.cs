@@ -7,9 +7,10 @@ static class FailureNotice
 {
     const float SecondsBeforeQuit = 5;
 
-    public static void ShowAndQuit()
+    /// <param name="why">What stops the start, in the words of the message that the program ends with.</param>
+    public static void ShowAndQuit(string? why = null)
     {
-        static void Quit() => App.Quit(1, "RackRoyal could not load its data.");
+        void Quit() => App.Quit(1, why ?? "RackRoyal could not load its data.");
 
         var notice = Show("StartFailed", "OK", Quit);
         Tween.After(notice, SecondsBeforeQuit, Quit);

@@ -144,16 +144,37 @@ public sealed class GameLauncher : Component
 
             step = new LaunchStep();
             StartupView.isLoading = true;
-            if (await LauncherStart())
-                StartupView.isLoading = false;
-            else
+            if (!await LauncherStart())
+            {
                 FailureNotice.ShowAndQuit();
+                return;
+            }
+
+            StartupView.isLoading = false;
         }
         catch (Exception error) when (error is not OwnerGoneException)
         {
             AppLog.Error(error);
-            FailureNotice.ShowAndQuit();
+            FailureNotice.ShowAndQuit(error is UnreadableSaveException ? error.Message : null);
             step.Report(EventPlace.vexu_launcher_finished, error.ToString(), succeeded: false);
+            return;
+        }
+
+        await TellDamaged();
+    }
+
+    // A damaged save is told once play shows: under the start-up screen or a fade, a player who closes the game would never read it.
+    // Until its notice has shown, the player is owed it, at this start or at the next.
+    async Task TellDamaged()
+    {
+        if (DataBase.Untold is not [_, ..] untold)
+            return;
+
+        await Wait.Until(() => !UIController.IsOpen(ViewId.StartupView) && !UIRoot.Instance.blackOverLayer.Node.Active, this);
+        foreach (var (table, kept) in untold)
+        {
+            await GameTipsManager.INSTANCE.ShowDamagedSaveTips(table, kept);
+            DataBase.Told(table);
         }
     }
 
@@ -197,7 +218,6 @@ public sealed class GameLauncher : Component
     {
         DataBase.Initialize();
         DataBase.Load();
-        DataBase.TellDamaged().Forget();
         InitComponents();
     }
 
