@@ -5,22 +5,15 @@ namespace RackRoyal.Game.Data;
 /// <summary>Reads a shipped text that the server may have replaced, without letting a bad download stop the game.</summary>
 static class PatchableText
 {
-    /// <summary>Parses the newest local copy, or the built-in one if the newest is a patch that does not parse.</summary>
-    /// <returns>Null if there is no text.</returns>
-    public static Task<T?> Load<T>(string assetId, Func<string, T> parse)
-        where T : class => Load(assetId, parse, setsAside: false);
-
     /// <summary>
-    /// The same, but a patch that is of no use is set aside for good, and the built-in copy serves from then on: for a text whose
-    /// patch would fail in the same way every time it is read, such as a level's map.
+    /// Parses the newest local copy. A downloaded copy that does not parse, or that <paramref name="parse"/> finds of no use, would
+    /// fail in the same way every time it is read: it is set aside for good, and the built-in copy serves from then on.
     /// </summary>
-    public static Task<T?> LoadSettingAside<T>(string assetId, Func<string, T> parse)
-        where T : class => Load(assetId, parse, setsAside: true);
-
-    static async Task<T?> Load<T>(string assetId, Func<string, T> parse, bool setsAside)
+    /// <returns>Null if there is no text.</returns>
+    public static async Task<T?> Load<T>(string assetId, Func<string, T> parse)
         where T : class
     {
-        if (Service.Asset.HasPatchUpdate(assetId) && await LoadPatch(assetId, parse, setsAside) is { } patched)
+        if (Service.Asset.HasPatchUpdate(assetId) && await LoadPatch(assetId, parse) is { } patched)
             return patched;
 
         var text = await Service.Loader.LoadStringAsync(assetId, AssetLoadType.Local);
@@ -28,7 +21,7 @@ static class PatchableText
     }
 
     /// <summary>Parses the downloaded copy; null, with a warning, if it is of no use.</summary>
-    static async Task<T?> LoadPatch<T>(string assetId, Func<string, T> parse, bool setsAside)
+    static async Task<T?> LoadPatch<T>(string assetId, Func<string, T> parse)
         where T : class
     {
         try
@@ -36,9 +29,9 @@ static class PatchableText
             var text = await Service.Loader.LoadStringAsync(assetId, AssetLoadType.LatestLocal);
             return parse(text ?? throw new JsonException("The file is missing."));
         }
-        catch (Exception error) when (DataJson.IsParseError(error) || error is UnplayableMapException)
+        catch (Exception error) when (DataJson.IsParseError(error) || error is UnusableAssetException)
         {
-            if (!setsAside || !Service.Asset.SetAside(assetId, error.Message))
+            if (!Service.Asset.SetAside(assetId, error.Message))
                 AppLog.Warning($"The downloaded copy of {assetId} is ignored: {error.Message}");
             return null;
         }

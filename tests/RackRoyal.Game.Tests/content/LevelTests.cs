@@ -21,7 +21,9 @@ public class LevelTests
              {"id":3,"LevelLv":3,"OrderId":1,"LevelId":"10_03_001"}, {"id":4,"LevelLv":4,"OrderId":1,"LevelId":"10_04_001"}]
             """;
         using var game = TestGame.Bare().WithTable("NormalMapPool", Rows)
-            .WithTable("BossMapPool", """[{"id":1,"OrderId":10,"LevelId":"10_05_001"}, {"id":2,"OrderId":20,"LevelId":"10_05_001"}]""")
+            .WithTable("BossMapPool", """
+                [{"id":1,"LevelLv":1,"OrderId":10,"LevelId":"10_05_001"}, {"id":2,"LevelLv":1,"OrderId":20,"LevelId":"10_05_001"}]
+                """)
             .WithData();
 
         var problems = LevelLint.Problems();

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using static System.FormattableString;
+using System.Text.Json.Nodes;
 
 namespace RackRoyal.Game.Tests.Flow;
 
@@ -62,13 +62,10 @@ public class LevelFlowTests
         Assert.Equal(1, game.Battle.currentMapInfo.index);
     }
 
-    /// <param name="ball">The number of the map's second ball.</param>
-    /// <param name="isDrawn">Whether that ball has its picture; without it the map passes its check, but fails its level's start.</param>
-    [Theory]
-    [InlineData(99, true)]
-    [InlineData(15, false)]
-    public void A_downloaded_map_that_cannot_be_played_is_set_aside_and_the_shipped_one_serves_from_then_on(int ball, bool isDrawn)
+    [Fact]
+    public void A_downloaded_map_that_cannot_be_played_is_set_aside_and_the_shipped_one_serves_from_then_on()
     {
+        const int ball = 99;
         using var server = new LoopbackServer();
         var patches = $"{GameConstant.VERSION_NAME}/";
 
@@ -90,8 +87,6 @@ public class LevelFlowTests
 
         game.WaitForFirstShot();
         Assert.DoesNotContain(game.Battle.currentMapInfo.ball, shippedBall => shippedBall.id == ball);
-        if (!isDrawn)
-            ResourceManager.BallPrefabList.Remove(Invariant($"Ball{ball}"));
         var cycle = Service.Asset.CheckUpdate();
         game.RunUntilAnswered(() => cycle.IsCompleted);
         game.Await(GameManager.Instance.GoNextLevel(-1, true));
@@ -148,6 +143,49 @@ public class LevelFlowTests
         Assert.DoesNotContain(game.Warnings, warning => warning.Contains(order, StringComparison.Ordinal));
         Assert.Equal(39, Config.GetDefConfModel().FixLevelAmount);
         Assert.Single(server.Requests, request => request == patches + order);
+    }
+
+    [Fact]
+    public void A_downloaded_table_that_lacks_the_row_of_a_level_is_set_aside_as_that_level_starts_and_the_level_chosen_again()
+    {
+        using var game = TestGame.Launch();
+        var order = Config.GetAssetId("LevelOrderModel");
+        var rows = JsonNode.Parse(File.ReadAllText(Path.Combine(HostOptions.ShippedAssets, order)))!.AsArray();
+        game.WithPatch(order, new JsonArray([.. rows.Take(10).Select(row => row!.DeepClone())]).ToJsonString());
+        game.Restart();
+        Assert.Equal(10, Config.GetLevelOrderList().Count);
+
+        game.Await(GameManager.Instance.GoNextLevel(10, true));
+
+        Assert.Equal((11, "10_00_011"), (game.Battle.currentMapInfo.index, game.Battle.currentMapInfo.name));
+        Assert.Single(game.Warnings, warning => warning.Contains($"{order} is set aside", StringComparison.Ordinal)
+            && warning.Contains("has no row for level 11", StringComparison.Ordinal));
+        Assert.Equal(rows.Count, Config.GetLevelOrderList().Count);
+    }
+
+    [Fact]
+    public void A_level_that_fails_by_no_fault_of_a_download_leaves_the_downloads_in_place()
+    {
+        using var game = TestGame.Launch();
+        var (map, tuning) = (MapLoader.PathOf(game.Battle.currentMapInfo.name!), Config.GetAssetId("Default_RemoteConfig"));
+        string Shipped(string asset) => File.ReadAllText(Path.Combine(HostOptions.ShippedAssets, asset));
+        game.WithPatch(map, Shipped(map).Replace("\"ballScoreRatio\": 0.5", "\"ballScoreRatio\": 0.25", StringComparison.Ordinal))
+            .WithPatch(tuning, Shipped(tuning).Replace("\"FixLevelAmount\": 40", "\"FixLevelAmount\": 39", StringComparison.Ordinal));
+        game.Restart();
+        var downloaded = (0.25f, 39);
+        Assert.Equal(downloaded, (game.Battle.currentMapInfo.ballScoreRatio, Config.GetDefConfModel().FixLevelAmount));
+
+        var cueBall = TakeCueBallPicture();
+        game.Await(GameManager.Instance.GoNextLevel(-1, true));
+        game.RunUntil(() => game.Texts.Contains("Try again"));
+        game.ExpectError("The given key 'Ball0' was not present");
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("is set aside", StringComparison.Ordinal));
+        Assert.True(Service.Asset.HasPatchUpdate(map) && Service.Asset.HasPatchUpdate(tuning));
+
+        ResourceManager.BallPrefabList[CueBall] = cueBall;
+        game.Tap("Try again");
+        game.WaitForTurn();
+        Assert.Equal(downloaded, (game.Battle.currentMapInfo.ballScoreRatio, Config.GetDefConfModel().FixLevelAmount));
     }
 
     /// <summary>Takes away the cue ball's picture, so that every level fails to start, and hands it over for putting back.</summary>

@@ -22,12 +22,6 @@ public static class Config
 
     public static ConfigList<LanguageModel> LanguafeConfig => Own.Language;
 
-    /// <summary>The tables that choosing a normal level reads.</summary>
-    public static IConfigList[] NormalLevelTables => [LevelOrderList, NormalLevelList, LeagueUnlockList, DefaultConfig];
-
-    /// <summary>The tables that choosing a reward level reads.</summary>
-    public static IConfigList[] RewardLevelTables => [RewardLevelList];
-
     static State Own => App.State<State>();
 
     /// <summary>Loads the tables in order, stopping at the first that has no text.</summary>
@@ -79,34 +73,27 @@ public static class Config
     public static string GetAssetId(string name, string folder = FOLDER) => $"{AssetService.LOCAL_PATH}{folder}/{name}.json";
 
     /// <summary>
-    /// Once a level fails to start, sets aside for good the downloaded copies among the tables its choice read, and reloads those
-    /// from the copies the game came with: the copies that the failure names, or whose rows name the map it names; every one of
-    /// them if it names none. A newer copy from the server is taken again.
+    /// Sets aside for good the downloaded copy whose fault it is, once the fault has come to light where the copy was used, and
+    /// reloads it from the copy the game came with if it is one of the tables. A newer copy from the server is taken again.
     /// </summary>
-    /// <returns>Whether any copy was set aside, so that the level may be chosen again.</returns>
-    public static async Task<bool> SetAsideFor(IReadOnlyList<IConfigList> read, Exception failure)
+    /// <returns>Whether a downloaded copy was in use, so that what read it may read it again.</returns>
+    public static async Task<bool> SetAside(UnusableAssetException fault)
     {
-        var patched = read.Where(table => Service.Asset.HasPatchUpdate(table.AssetId)).ToList();
-        if (patched.Count == 0)
+        if (fault.AssetId is not { } assetId || !Service.Asset.SetAside(assetId, fault.Message))
             return false;
 
-        var reason = failure.Message;
-        var named = patched.FindAll(table => reason.Contains(table.AssetId, StringComparison.Ordinal)
-            || MapsOf(table).Any(map => reason.Contains(MapLoader.PathOf(map), StringComparison.Ordinal)));
-        foreach (var table in named.Count > 0 ? named : patched)
-        {
-            Service.Asset.SetAside(table.AssetId, $"a level it chose could not be started: {reason}");
+        if (Array.Find(Own.Configs, table => table.AssetId == assetId) is { } table)
             await table.Load();
-        }
-
         return true;
     }
 
     /// <summary>The first row that matches.</summary>
-    /// <exception cref="InvalidDataException">The table has none; <paramref name="wanted"/> says what was sought.</exception>
+    /// <exception cref="UnusableAssetException">
+    /// The table has none, which is the table's fault; <paramref name="wanted"/> says what was sought.
+    /// </exception>
     internal static T Require<T>(this ConfigList<T> table, Predicate<T> match, FormattableString wanted)
         where T : ConfigModel, new() =>
-        table.All.Find(match) ?? throw new InvalidDataException($"{table.AssetId} has no row for {Invariant(wanted)}.");
+        table.All.Find(match) ?? throw new UnusableAssetException($"{table.AssetId} has no row for {Invariant(wanted)}.", table.AssetId);
 
     internal static List<JsonObject> ParseObjects(string text) =>
         DataJson.Read<List<JsonObject?>>(text).ConvertAll(row => row ?? throw new JsonException("A row is null."));
@@ -118,15 +105,6 @@ public static class Config
         row.Parse(json);
         return row;
     }
-
-    static IEnumerable<string> MapsOf(IConfigList table) => table switch
-    {
-        ConfigList<LevelOrderModel> rows => rows.All.Select(row => row.LevelId),
-        ConfigList<NormalLevelModel> rows => rows.All.Select(row => row.LevelId),
-        ConfigList<BossDynamicLevelModel> rows => rows.All.Select(row => row.LevelId),
-        ConfigList<RewardLevelModel> rows => rows.All.Select(row => row.LevelId),
-        _ => [],
-    };
 
     static T RowInCycle<T>(ConfigList<T> table, int order, Func<T, int> orderOf)
         where T : ConfigModel, new()
@@ -165,12 +143,12 @@ public static class Config
     sealed class State
     {
         public readonly ConfigList<LevelOrderModel> LevelOrders = new("LevelOrderModel");
-        public readonly ConfigList<RewardLevelModel> RewardLevels = new("RewardLevelModel");
+        public readonly ConfigList<RewardLevelModel> RewardLevels = new("RewardLevelModel") { MayBeEmpty = true };
         public readonly ConfigList<BossDynamicLevelModel> BossLevels = new("BossMapPool");
         public readonly ConfigList<NormalLevelModel> NormalLevels = new("NormalMapPool");
         public readonly ConfigList<LeagueUnlockModel> Leagues = new("LeagueUnlock");
-        public readonly ConfigList<DefaultConfigModel> Tuning = new("Default_RemoteConfig") { NeedsRow = true };
-        public readonly ConfigList<LanguageModel> Language = new("Language") { NeedsRow = true };
+        public readonly ConfigList<DefaultConfigModel> Tuning = new("Default_RemoteConfig");
+        public readonly ConfigList<LanguageModel> Language = new("Language");
         public IConfigList[] Configs = [];
     }
 }

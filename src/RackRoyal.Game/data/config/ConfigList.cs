@@ -1,11 +1,12 @@
-using System.Text.Json;
-
 namespace RackRoyal.Game.Data;
 
 /// <summary>The rows of one configuration table, in file order and by id.</summary>
 public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : IConfigList
     where T : ConfigModel, new()
 {
+    /// <summary>The most rows that a table may have: some ten times as many as the largest that the game comes with.</summary>
+    public const int MostRows = 30_000;
+
     const string Rule = "====================";
 
     OrderedDictionary<int, T>? _dict;
@@ -13,8 +14,11 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
 
     public string AssetId { get; } = Config.GetAssetId(name, folder);
 
-    /// <summary>Whether the game cannot run without a row, so that a copy with none is as bad as a malformed one.</summary>
-    public bool NeedsRow { get; init; }
+    /// <summary>Whether the game does without the rows of this table, so that a copy with none serves.</summary>
+    public bool MayBeEmpty { get; init; }
+
+    /// <summary>The ids of the rows that the game asks for by id, which a copy must have to serve.</summary>
+    public int[] NeededIds { get; init; } = [];
 
     /// <summary>The rows. A reload empties this list and hands out a new one, so do not keep it.</summary>
     public List<T> All { get; private set; } = [];
@@ -44,11 +48,35 @@ public sealed class ConfigList<T>(string name, string folder = Config.FOLDER) : 
 
     public override string ToString() => $"{GetType().Name}\n{Rule}\n{string.Concat(All.Select(row => $"{row}\n{Rule}\n"))}";
 
+    /// <exception cref="UnusableAssetException">The rows read, but cannot be right.</exception>
     OrderedDictionary<int, T> Parse(string text)
     {
+        var objects = Config.ParseObjects(text);
+        if (objects.Count > MostRows)
+            throw new UnusableAssetException(Invariant($"{name} has {objects.Count} rows, more than the {MostRows} that a table may have"));
+
         OrderedDictionary<int, T> rows = [];
-        foreach (var row in Config.ParseObjects(text).Select(Config.ParseRow<T>))
+        foreach (var row in objects.Select(Config.ParseRow<T>))
             rows[row.Id] = row;
-        return NeedsRow && rows.Count == 0 ? throw new JsonException($"{name} has no row.") : rows;
+        return FaultOf(rows) is { } fault ? throw new UnusableAssetException(fault) : rows;
+    }
+
+    string? FaultOf(OrderedDictionary<int, T> rows)
+    {
+        if (rows.Count == 0 && !MayBeEmpty)
+            return $"{name} has no row";
+        if (Array.FindIndex(NeededIds, id => !rows.ContainsKey(id)) is >= 0 and var missing)
+            return Invariant($"{name} has no row {NeededIds[missing]}");
+
+        foreach (var row in rows.Values)
+        {
+            var fault = row is IMapRow { MapName: var map } && !MapLoader.Exists(map)
+                ? $"it names the map {map}, which does not exist"
+                : row.FaultOf();
+            if (fault is not null)
+                return Invariant($"{name}, row {row.Id}: {fault}");
+        }
+
+        return null;
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace RackRoyal.Game.Data;
 
 /// <summary>Readings of the tuning row as it is now.</summary>
@@ -39,13 +37,7 @@ public sealed class DefaultConfigAccessor
     {
         var played = TimeSpan.FromMilliseconds(TimeUtils.GetCurrentTimeUnix() - DataBase.TimeFilter.GetFirstLoginTimeMs());
         var days = Math.Ceiling(played.TotalDays);
-        if (days <= 0 || DefaultConfig.ResultInterAdInterval_ByLv is not { Length: > 0 } byDay)
-            return (0, 0);
-
-        var pair = DataJson.Read<SortedDictionary<int, string>>(byDay).LastOrDefault(threshold => threshold.Key <= days).Value;
-        return pair?.Split(',') is [var first, var second, ..]
-            ? (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture))
-            : (0, 0);
+        return days <= 0 ? (0, 0) : DefaultConfig.InterAdPacing().LastOrDefault(threshold => threshold.Key <= days).Value;
     }
 
     public int GetDefaultCoin() => DefaultConfig.DefaultGold;

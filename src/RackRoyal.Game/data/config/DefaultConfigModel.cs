@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json.Nodes;
 
@@ -94,6 +95,30 @@ public sealed class DefaultConfigModel : ConfigModel
     internal static FieldInfo[] Keys =>
         typeof(DefaultConfigModel).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
 
+    /// <summary>
+    /// No number of the row is below zero or not finite, a rate in percent is at most 100, the most energy and the times of energy
+    /// and the timed gift are more than nothing, a range runs upwards, and the pacing of interstitials reads.
+    /// </summary>
+    public override string? FaultOf() => RowRules.First(
+        [
+            .. Keys.Select(key => key.GetValue(this) switch
+            {
+                int value => RowRules.Count(key.Name, value),
+                long value => RowRules.Count(key.Name, value, 0, long.MaxValue),
+                float value => RowRules.Amount(key.Name, value, 0, IsPercent(key) ? 100 : float.MaxValue),
+                List<int> values => values.Find(value => value < 0) is < 0 and var negative
+                    ? Invariant($"{key.Name} holds {negative}, below zero")
+                    : null,
+                _ => null,
+            }),
+            RowRules.Count(nameof(EnergyRecoverTime), EnergyRecoverTime, 1),
+            RowRules.Count(nameof(EnergyTotalValue), EnergyTotalValue, 1),
+            RowRules.Amount(nameof(FreeCoinTime), FreeCoinTime, 1),
+            RowRules.Count(nameof(ExciteRewardCoinMax), ExciteRewardCoinMax, ExciteRewardCoinMin),
+            RedPocketFreeClaimAmount is [var least, var most, ..] ? RowRules.Count(nameof(RedPocketFreeClaimAmount), most, least) : null,
+            PacingFault(),
+        ]);
+
     public override void Parse(JsonObject row)
     {
         foreach (var key in Keys)
@@ -106,6 +131,36 @@ public sealed class DefaultConfigModel : ConfigModel
                 _ when key.FieldType == typeof(string) => row.GetString(key.Name),
                 var fallback => (object?)row.GetT(key.Name, (List<int>?)fallback),
             });
+        }
+    }
+
+    /// <summary>
+    /// The pacing of interstitials: from each number of days played on, how many chances pass before the day's first and before
+    /// each later one.
+    /// </summary>
+    /// <exception cref="FormatException">It does not read; a <see cref="System.Text.Json.JsonException"/> may say so too.</exception>
+    internal SortedDictionary<int, (int First, int Second)> InterAdPacing() => ResultInterAdInterval_ByLv is { Length: > 0 } byDay
+        ? new(DataJson.Read<SortedDictionary<int, string?>>(byDay).ToDictionary(pair => pair.Key, pair => PairOf(pair.Value)))
+        : [];
+
+    // The rates of the tier moves and of the bosses are percentages.
+    static bool IsPercent(FieldInfo key) => key.Name.EndsWith("Rate", StringComparison.Ordinal);
+
+    static (int, int) PairOf(string? text) => text?.Split(',') is [var first, var second]
+        ? (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture))
+        : throw new FormatException($"'{text}' is not two counts");
+
+    string? PacingFault()
+    {
+        try
+        {
+            return InterAdPacing().Values.Any(pair => pair.First < 0 || pair.Second < 0)
+                ? $"{nameof(ResultInterAdInterval_ByLv)} holds a count below zero"
+                : null;
+        }
+        catch (Exception error) when (DataJson.IsParseError(error))
+        {
+            return $"{nameof(ResultInterAdInterval_ByLv)} does not read: {error.Message}";
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed class ExchangeConfigAccessor
 
     public static ExchangeConfigAccessor INSTANCE => App.State<ExchangeConfigAccessor>();
 
-    public IConfigList Init() => _configList = new("ExchangeConfig");
+    public IConfigList Init() => _configList = new("ExchangeConfig") { MayBeEmpty = true };
 
     public List<WithdrawalExchangeConfig> GetConfig() => _configList.All;
 

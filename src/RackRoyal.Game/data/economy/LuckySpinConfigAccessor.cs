@@ -10,7 +10,7 @@ public sealed class LuckySpinConfigAccessor
 
     public static LuckySpinConfigAccessor INSTANCE => App.State<LuckySpinConfigAccessor>();
 
-    public IConfigList Init() => _configList = new("LuckyWheelConfig");
+    public IConfigList Init() => _configList = new("LuckyWheelConfig") { NeededIds = [FreeWheelId, AdWheelId] };
 
     public List<SpinItemModel>? GetFreeSpinConfig() => _configList.Get(FreeWheelId)?.SpinItemModel;
 

@@ -23,7 +23,7 @@ public sealed class RpConfigAccessor
         ?? ExchangeConfigAccessor.INSTANCE.GetLocalConfig(DEFAULT_CONFIG.region)
         ?? DEFAULT_CONFIG;
 
-    public IConfigList Init() => configList = new("RedPacketConfig");
+    public IConfigList Init() => configList = new("RedPacketConfig") { MayBeEmpty = true };
 
     /// <summary>Gathers the steps of this region, then those of everywhere.</summary>
     public void InitMineList() => mineList = [.. StepsOf(GetRegion()), .. StepsOf("")];

@@ -13,13 +13,14 @@ public sealed partial class ItemTable
     public void IncreaseCoin(int count) => IncreaseItem(ItemType.COIN, 0, count);
 
     /// <summary>
-    /// Adds coins that a level's play has won. In the cash-reward mode they wait in the level's pot, which only its win pays out.
+    /// Adds coins that a level's play has won. In the cash-reward mode they wait in the level's pot, which only its win pays out;
+    /// as in the wallet, a payment of less than nothing is not made there.
     /// </summary>
     public void IncreaseLevelCoin(int count)
     {
         if (!GameConstant.RED_PACKET_ENABLE)
             IncreaseCoin(count);
-        else if (count != 0)
+        else if (count > 0)
             DataBase.Common.UpdateCurLevelCoins(count);
     }
 
@@ -29,7 +30,7 @@ public sealed partial class ItemTable
         if (addToAccount || !GameConstant.RED_PACKET_ENABLE)
             return DecreaseItem(ItemType.COIN, 0, count);
 
-        IncreaseLevelCoin(-count);
+        DataBase.Common.UpdateCurLevelCoins(-count);
         return true;
     }
 

@@ -47,6 +47,12 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
             return;
         if (!Enum.IsDefined(item.type))
             throw new ArgumentOutOfRangeException(nameof(item), item.type, "There is no such type of item.");
+        if (item.count < 0)
+        {
+            // Whatever a table pays, what the player owns never goes below zero: taking is for DecreaseItem, which asks first.
+            AppLog.Warning($"ItemTable, a payment of less than nothing is not made: {item}");
+            return;
+        }
         if (Record.ownItemList.Contains(item))
         {
             AppLog.Warning($"ItemTable, the item is owned already: {item}");

@@ -43,7 +43,7 @@ public sealed partial class BattleTable
         {
             return Task.FromResult(GenerateNormalLevel(levelIndex));
         }
-        catch (InvalidDataException error)
+        catch (UnusableAssetException error)
         {
             return Task.FromException<MapLevelModel>(error);
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
@@ -20,7 +19,7 @@ public static class MapLoader
         var name = FullName(mapName);
         var path = PathOf(name);
         await FetchIfNewer(path);
-        var loaded = await PatchableText.LoadSettingAside(path, text =>
+        var loaded = await PatchableText.Load(path, text =>
         {
             AppLog.Info($"{name},{text}");
             return new StrongBox<MapInfo>(MapCheck.Checked(MadeReady(ParseFromJsonString(text)), TableShape.Find));
@@ -41,10 +40,6 @@ public static class MapLoader
     /// <summary>The asset path of a map, whether or not its name has the "map_" prefix.</summary>
     public static string PathOf(string mapName) => GetMapFullPath(FullName(mapName));
 
-    /// <summary>Whether the map of that name is read from a downloaded copy.</summary>
-    public static bool IsPatched([NotNullWhen(true)] string? mapName) =>
-        mapName is not null && Service.Asset.HasPatchUpdate(PathOf(mapName));
-
     /// <summary>
     /// Whether there is a map of that name to be had: shipped, downloaded, or listed by the server and so fetched at its level's
     /// start. Whether it can be played is another matter, which only loading it tells.
@@ -54,9 +49,6 @@ public static class MapLoader
         var path = PathOf(mapName);
         return AssetLibrary.Contains(path) || Service.Asset.HasPatchUpdate(path) || Service.Asset.HasRemoteUpdate(path);
     }
-
-    /// <summary>Stops using the downloaded copy of a map for good, logged once; the shipped copy serves from then on.</summary>
-    public static void SetAside(string mapName, string reason) => Service.Asset.SetAside(PathOf(mapName), reason);
 
     /// <summary>The map exactly as its text gives it.</summary>
     public static MapInfo ParseFromJsonString(string text) => DataJson.Read<MapInfo>(text);

@@ -19,7 +19,7 @@ public sealed class PropConfigAccessor
     public IConfigList InitRemoteConfig()
     {
         AppLog.Info("PropConfigAccessor InitRemoteConfig...");
-        return remotePropConfigList = new("PropConfig");
+        return remotePropConfigList = new("PropConfig") { MayBeEmpty = true };
     }
 
     /// <summary>A prop's row, or null. The extension line's is built in, whatever the table holds.</summary>

@@ -26,6 +26,10 @@ public sealed class PropConfigModel : ConfigModel
         round = type is PropType.HP or PropType.HAND ? 0 : 1;
     }
 
+    public override string? FaultOf() => RowRules.First(
+        Enum.IsDefined(type) ? null : Invariant($"the prop type {(int)type} is none that the game has"),
+        RowRules.Count(nameof(validTime), validTime, 0, long.MaxValue));
+
     public override string ToString() =>
         Invariant($"type = {type}, propId = {propId}, name = {name}, icon = {icon}, validTime = {validTime}, description = {description}.");
 }

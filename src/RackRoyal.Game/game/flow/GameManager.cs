@@ -50,13 +50,12 @@ public sealed partial class GameManager : Component
     }
 
     public Task GoBattle(MapInfo mapInfo, bool needSceneOut) =>
-        StartLevel(() => Task.FromResult(mapInfo), needSceneOut, tables: null);
+        StartLevel(() => Task.FromResult(mapInfo), needSceneOut);
 
     /// <summary>Starts the level after <paramref name="currentLevelId"/>, or the newest unlocked one when that is 0 or less.</summary>
     public Task GoNextLevel(int currentLevelId, bool needSceneOut) => StartLevel(
         async () => await LoadNormalLevel(await Levels.GetMapModel(currentLevelId <= 0 ? Levels.MaxUnlockLevelIndex : currentLevelId + 1)),
-        needSceneOut,
-        Config.NormalLevelTables);
+        needSceneOut);
 
     public Task GoToNewestNormalLevel() => GoNextLevel(Newest, true);
 
@@ -69,8 +68,7 @@ public sealed partial class GameManager : Component
             Levels.CurrentPlayRwLevelIndex = index;
             return mapInfo;
         },
-        needSceneOut,
-        Config.RewardLevelTables);
+        needSceneOut);
 
     public Task GoNextOrNewestRewardLevel(int currentLevelId, bool needSceneOut) =>
         GoRewardLevel(currentLevelId <= 0 ? Levels.MaxUnlockRewardLevelIndex : currentLevelId + 1, needSceneOut);
@@ -94,8 +92,7 @@ public sealed partial class GameManager : Component
             DataBase.Item.DecreaseEnergy(1);
             return await LoadNormalLevel(Levels.GenerateFirstLevelModel());
         },
-        needSceneOut: true,
-        Config.NormalLevelTables).Forget();
+        needSceneOut: true).Forget();
 
     /// <summary>A record's map, on the record's terms.</summary>
     public static async Task<MapInfo> LoadLevel(MapLevelModel? model)
@@ -114,44 +111,26 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>
-    /// Replaces the battle; one that fails to start on a downloaded map sets that copy aside for good, and starts again on the map
-    /// that the game came with, if <paramref name="chooseAgain"/> reads it.
+    /// Chooses the level and replaces the battle. A start that fails on the fault of a downloaded map or table sets that copy aside
+    /// for good, and is chosen and made again, with the copy that the game came with; a fault of anything else leaves the downloads
+    /// as they are. Each time round sets aside one more download, so this comes to an end.
     /// </summary>
-    static async Task ReplaceBattle(MapInfo mapInfo, bool needSceneOut, Func<Task<MapInfo>>? chooseAgain)
+    static async Task ChooseAndReplaceBattle(Func<Task<MapInfo>> choose, bool needSceneOut)
     {
-        try
+        while (true)
         {
-            await ReplaceBattle(mapInfo, needSceneOut);
-        }
-        catch (Exception error) when (MapLoader.IsPatched(mapInfo.name))
-        {
-            MapLoader.SetAside(mapInfo.name, $"its level could not be started: {error.Message}");
-            if (chooseAgain is null)
-                throw;
+            try
+            {
+                await ReplaceBattle(await choose(), needSceneOut);
+                return;
+            }
+            catch (UnusableAssetException fault)
+            {
+                if (!await Config.SetAside(fault))
+                    throw;
 
-            AppLog.Warning($"GameManager, the level starts again on its shipped map: {error}");
-            await ReplaceBattle(await chooseAgain(), needSceneOut);
-        }
-    }
-
-    /// <summary>
-    /// Chooses the level and replaces the battle. One that fails to choose or to start while a table its choice read is a downloaded
-    /// copy sets that copy aside for good, and is chosen again from the tables that the game came with.
-    /// </summary>
-    static async Task ChooseAndReplaceBattle(Func<Task<MapInfo>> choose, bool needSceneOut, IConfigList[]? tables)
-    {
-        var chooseAgain = tables is null ? null : choose;
-        try
-        {
-            await ReplaceBattle(await choose(), needSceneOut, chooseAgain);
-        }
-        catch (Exception error) when (tables is not null)
-        {
-            if (!await Config.SetAsideFor(tables, error))
-                throw;
-
-            AppLog.Warning($"GameManager, the level is chosen again from the tables the game came with: {error.Message}");
-            await ReplaceBattle(await choose(), needSceneOut, chooseAgain);
+                AppLog.Warning($"GameManager, the level starts again without the downloaded copy of {fault.AssetId}: {fault.Message}");
+            }
         }
     }
 
@@ -181,10 +160,8 @@ public sealed partial class GameManager : Component
     /// </summary>
     static void CloseStartupView() => UIController.CloseIfOpen(ViewId.StartupView);
 
-    /// <param name="tables">
-    /// The tables that <paramref name="choose"/> reads afresh, with the level's map, each time it is called; null if the map is fixed.
-    /// </param>
-    async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut, IConfigList[]? tables)
+    /// <param name="choose">Reads the level's tables and map afresh each time it is called.</param>
+    async Task StartLevel(Func<Task<MapInfo>> choose, bool needSceneOut)
     {
         if (IsStartingLevel)
         {
@@ -195,7 +172,7 @@ public sealed partial class GameManager : Component
         (IsStartingLevel, _lastStartFailed) = (true, false);
         try
         {
-            await ChooseAndReplaceBattle(choose, needSceneOut, tables);
+            await ChooseAndReplaceBattle(choose, needSceneOut);
         }
         catch (Exception error)
         {

@@ -4,18 +4,18 @@ public class ChestTests
 {
     const string Openings = """
         [{"id":1,"ChestType":-1,"TargetAmount":4,"ChestList":"[{\"name\":\"never\",\"rate\":0},{\"name\":\"plan\",\"rate\":3}]"},
-         {"id":2,"ChestType":1,"TargetAmount":10},
-         {"id":3,"ChestType":2,"ChestList":[{"name":"missing","rate":1}]}]
+         {"id":2,"ChestType":1,"TargetAmount":10,"ChestList":[{"name":"plan","rate":0}]},
+         {"id":3,"ChestType":2,"TargetAmount":20,"ChestList":[{"name":"missing","rate":1}]}]
         """;
 
     const string Plans = """
         [{"name":"plan","ItemRate":[[{"name":"coins","rate":1}],[{"name":"coins","rate":0}],
-                                    [{"name":"bare","rate":1}],[{"name":"coins","rate":1}]]}]
+                                    [{"name":"aim","rate":1}],[{"name":"coins","rate":1}]]}]
         """;
 
     const string Groups = """
         [{"id":1,"name":"coins","AmountRate":[{"ItemId":0,"ItemRate":1,"ItemCount":[{"count":5,"rate":0},{"count":50,"rate":1}]}]},
-         {"id":2,"name":"bare","AmountRate":[{"ItemType":101,"ItemRate":1}]}]
+         {"id":2,"name":"aim","AmountRate":[{"ItemType":101,"ItemId":3,"ItemRate":1,"ItemCount":[{"count":2,"rate":1}]}]}]
         """;
 
     [Fact]
@@ -36,7 +36,7 @@ public class ChestTests
         using var game = Start();
         var items = ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(ChestConfigType.NORMAL_FIRST);
         var contents = items.Select(item => (item.type, item.id, item.count));
-        Assert.Equal([(ItemType.COIN, 0, 50), (ItemType.PROP, -1, 0), (ItemType.COIN, 0, 50)], contents);
+        Assert.Equal([(ItemType.COIN, 0, 50), (ItemType.PROP, 3, 2), (ItemType.COIN, 0, 50)], contents);
         Assert.Single(game.Warnings, warning => warning.StartsWith("GetItemConfig Error", StringComparison.Ordinal));
     }
 

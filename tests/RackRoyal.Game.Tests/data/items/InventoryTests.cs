@@ -39,6 +39,21 @@ public class InventoryTests
         Assert.Equal((wallet, pot), (Items.GetCoinCount(), DataBase.Common.GetCurLevelCoins()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_payment_of_less_than_nothing_is_not_made_in_the_wallet_nor_in_the_pot(bool cashRewards)
+    {
+        using var game = TestGame.Bare().WithData();
+        if (cashRewards)
+            DataBase.Common.DoOpenRedPacket();
+        Items.IncreaseCoin(5);
+        Items.IncreaseLevelCoin(-5000);
+        Items.IncreaseCoin(-2_000_000_000);
+        Items.IncreaseItem(ItemType.PROP, 3, -1);
+        Assert.Equal((5, 0, 0), (Items.GetCoinCount(), DataBase.Common.GetCurLevelCoins(), Items.GetPropCount(3)));
+    }
+
     [Fact]
     public void Props_are_counted_by_kind_and_those_that_run_out_are_spent_first()
     {

@@ -131,13 +131,16 @@ public class LevelChoiceTests
     public void A_missing_row_costs_only_the_level_that_needs_it()
     {
         using var game = TestGame.Bare()
-            .WithTable("BossMapPool", "[]").WithTable("RewardLevelModel", "[]").WithTable("NormalMapPool", "[]").WithData();
+            .WithTable("BossMapPool", """[{"LevelLv":1,"OrderId":20,"LevelId":"10_05_001"}]""")
+            .WithTable("RewardLevelModel", "[]")
+            .WithTable("NormalMapPool", """[{"LevelLv":2,"OrderId":1,"LevelId":"10_02_001"}]""")
+            .WithData();
         PlayedBattle.Of(10).Win();
-        game.ExpectError("BossMapPool.json has no row");
+        game.ExpectError("BossMapPool.json has no row for order 10");
         Assert.NotNull(Progress.GetMapLevelRecordByLevelIndex(11));
 
         Assert.Null(game.Await(Progress.GetRewardMapModel(5)));
-        Assert.Throws<InvalidDataException>(() => game.Await(Progress.GetMapModel(500)));
+        Assert.Throws<UnusableAssetException>(() => game.Await(Progress.GetMapModel(500)));
         Assert.Null(Progress.GetMapLevelRecordByLevelIndex(500));
     }
 

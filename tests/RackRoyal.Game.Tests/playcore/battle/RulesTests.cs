@@ -20,6 +20,24 @@ public class RulesTests
     }
 
     [Fact]
+    public void A_downloaded_combo_reward_below_zero_is_set_aside_and_a_pot_pays_the_shipped_one()
+    {
+        using var game = TestGame.Launch();
+        var shipped = Config.GetDefConfModel().ComboBallReward;
+        game.WithTuning(""" "ComboBallReward":-5000 """);
+        game.Restart();
+        game.Await(GameManager.Instance.GoBattle(Layouts.Targets(2, 1, 2), false));
+        game.WaitForTurn();
+        var coins = DataBase.Item.GetCoinCount();
+
+        game.Pot(1);
+        game.Run(1);
+
+        Assert.Equal(shipped, DataBase.Item.GetCoinCount() - coins);
+        Assert.Single(game.Warnings, warning => warning.Contains("ComboBallReward is -5000", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_win_is_full_stars_and_leads_to_the_next_level_which_a_restart_keeps()
     {
         using var game = TestGame.Launch();

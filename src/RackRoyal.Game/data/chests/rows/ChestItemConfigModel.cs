@@ -9,4 +9,13 @@ public sealed class ChestItemConfigModel : ConfigModel
     public List<AmountRateModel> AmountRate = [];
 
     public override void Parse(JsonObject row) => (name, AmountRate) = (row.GetText("name"), row.GetT("AmountRate", AmountRate));
+
+    public override string? FaultOf() => RowRules.First(
+        RowRules.Filled(nameof(AmountRate), AmountRate),
+        RowRules.Entries(nameof(AmountRate), AmountRate, prize => RowRules.First(
+            RowRules.Count("the weight", prize.ItemRate),
+            RowRules.Filled("its amounts", prize.ItemCount),
+            RowRules.Entries("its amounts", prize.ItemCount, amount => RowRules.First(
+                RowRules.Prize(prize.ItemType, prize.ItemId, amount.count),
+                RowRules.Count("the weight", amount.rate))))));
 }

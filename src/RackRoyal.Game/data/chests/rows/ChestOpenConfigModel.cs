@@ -15,4 +15,10 @@ public sealed class ChestOpenConfigModel : ConfigModel
         TargetAmount = row.GetInt32("TargetAmount");
         ChestList = row.GetT("ChestList", ChestList);
     }
+
+    public override string? FaultOf() => RowRules.First(
+        Enum.IsDefined(ChestType) ? null : Invariant($"the chest type {(int)ChestType} is none that the game has"),
+        RowRules.Count(nameof(TargetAmount), TargetAmount, 1),
+        RowRules.Filled(nameof(ChestList), ChestList),
+        RowRules.Entries(nameof(ChestList), ChestList, ChestSolutionRateConfig.FaultOf));
 }

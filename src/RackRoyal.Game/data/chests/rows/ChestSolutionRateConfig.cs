@@ -5,4 +5,7 @@ public sealed class ChestSolutionRateConfig
 {
     public string name = "";
     public int rate;
+
+    public static string? FaultOf(ChestSolutionRateConfig choice) =>
+        choice.name.Length > 0 ? RowRules.Count("the weight", choice.rate) : "it has no name";
 }

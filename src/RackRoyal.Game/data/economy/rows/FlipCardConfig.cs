@@ -13,4 +13,9 @@ public sealed class FlipCardConfig : ConfigModel
 
     public override void Parse(JsonObject row) =>
         (Rate, CoinMin, CoinMax) = (row.GetFloat("Rate"), row.GetInt32("CoinMin"), row.GetInt32("CoinMax"));
+
+    public override string? FaultOf() => RowRules.First(
+        RowRules.Amount(nameof(Rate), Rate),
+        RowRules.Count(nameof(CoinMin), CoinMin, 1, RowRules.MostCoins),
+        RowRules.Count(nameof(CoinMax), CoinMax, CoinMin, RowRules.MostCoins));
 }

@@ -15,4 +15,7 @@ public sealed class RpWithdrawalConfig : ConfigModel
         CoinAmount = row.GetInt32("CoinAmount");
         CountCode = row.GetText("CountCode");
     }
+
+    public override string? FaultOf() =>
+        RowRules.First(RowRules.Count(nameof(CoinAmount), CoinAmount, 1, RowRules.MostCoins), RowRules.Count("its price", item.price));
 }

@@ -17,4 +17,6 @@ public sealed class WithdrawalExchangeConfig : ConfigModel
         symbol = row.GetText("Symbol");
         currency = row.GetText("currency");
     }
+
+    public override string? FaultOf() => RowRules.Amount("Rate", rate);
 }

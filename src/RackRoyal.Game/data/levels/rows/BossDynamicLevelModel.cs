@@ -12,4 +12,7 @@ public sealed class BossDynamicLevelModel : LevelRow
         base.Parse(row);
         LevelLv = row.GetInt32("LevelLv");
     }
+
+    public override string? FaultOf() =>
+        RowRules.First(base.FaultOf(), RowRules.Count(nameof(LevelLv), LevelLv, DynamicLevelUtil.MIN_TIER, DynamicLevelUtil.MAX_TIER));
 }

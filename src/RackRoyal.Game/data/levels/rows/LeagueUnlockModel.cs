@@ -22,6 +22,12 @@ public sealed class LeagueUnlockModel : ConfigModel
         StyleId = row.GetInt32("StyleId");
     }
 
+    public override string? FaultOf() => RowRules.First(
+        RowRules.Count(nameof(OrderId), OrderId, 1),
+        RowRules.Count(nameof(StarAmount), StarAmount),
+        RowRules.Count(nameof(CrownAmount), CrownAmount),
+        RowRules.Count(nameof(StyleId), StyleId));
+
     public override string ToString() =>
         Invariant($">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, LeagueId:{LeagueId}");
 }

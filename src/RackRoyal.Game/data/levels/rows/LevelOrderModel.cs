@@ -12,4 +12,6 @@ public sealed class LevelOrderModel : LevelRow
         base.Parse(row);
         PropConfigId = row.GetInt32("PropConfigId", PropConfigId);
     }
+
+    public override string? FaultOf() => RowRules.First(base.FaultOf(), RowRules.Count(nameof(PropConfigId), PropConfigId));
 }

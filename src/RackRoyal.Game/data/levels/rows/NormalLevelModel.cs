@@ -26,4 +26,7 @@ public sealed class NormalLevelModel : LevelRow
         LastBallProp = row.GetT("LastBallProp", LastBallProp);
         GiftProp = row.GetT("GiftProp", GiftProp);
     }
+
+    public override string? FaultOf() =>
+        RowRules.First(base.FaultOf(), RowRules.Count(nameof(LevelLv), LevelLv, DynamicLevelUtil.MIN_TIER, DynamicLevelUtil.MAX_TIER));
 }

@@ -61,7 +61,8 @@ public class WheelTests
     {
         var rows = Enumerable.Range(1, slots)
             .Select(count => Invariant($$"""{"ItemType":1,"ItemCount":{{count}},"ItemRate":{{1f / slots}}}"""));
-        var table = System.Text.Json.JsonSerializer.Serialize(new[] { new { id = 1, SpinReward = $"[{string.Join(',', rows)}]" } });
+        var wheel = $"[{string.Join(',', rows)}]";
+        var table = System.Text.Json.JsonSerializer.Serialize(new[] { 1, 2 }.Select(id => new { id, SpinReward = wheel }));
         using var game = TestGame.AtTable(prepare: launched => launched.WithTable("LuckyWheelConfig", table));
         AdMgr.AD_MGR = new EditorAdMgr();
         game.Press("Wheel");
