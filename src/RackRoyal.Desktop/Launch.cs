@@ -93,11 +93,17 @@ static class Launch
             Seed = Random.Shared.Next(),
             Platform = () => new DesktopKit(),
         };
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder, crash.ExceptionObject, stop));
+        var faults = new FaultHandOff(stop);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            if (!faults.Hand(crash.ExceptionObject))
+                Environment.Exit(ReportCrash(folder, crash.ExceptionObject, faults.OnGameThread ? stop : null));
+        };
         if (ShippedFiles.FirstDamaged(game, options.AssetFolder) is { } damaged)
             return ReportDamage(folder, damaged, stop);
 
         ExitRequest exit;
+        object? fault = null;
         try
         {
             using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
@@ -107,10 +113,12 @@ static class Launch
             var host = new WindowHost(game, options, folder, window);
             try
             {
-                host.Run(stop);
+                host.Run(faults.Stopping);
             }
             finally
             {
+                // Taken at once, for the faulting thread waits only so long; told once the game has saved and its window is gone.
+                fault = faults.Take();
                 host.Dispose();
             }
 
@@ -120,6 +128,11 @@ static class Launch
         {
             return ReportCrash(folder, error, stop);
         }
+
+        // The game has stopped for a fault of another thread, and saved what it could; the box is this thread's to show. The faulting
+        // thread waits for the end, which Environment.Exit brings, where a return from here would wait for that thread.
+        if (fault is not null)
+            Environment.Exit(ReportCrash(folder, fault, stop));
 
         if (exit.Message is not null)
         {
@@ -134,7 +147,8 @@ static class Launch
         return exit.Code;
     }
 
-    static int ReportCrash(DataFolder folder, object error, CancellationToken stop)
+    /// <param name="stop">A stop that ends the box, or none where this thread may show no window.</param>
+    static int ReportCrash(DataFolder folder, object error, CancellationToken? stop)
     {
         // The log that the message names outlives a run on scratch data.
         folder.Keep();
@@ -148,11 +162,12 @@ static class Launch
         $"RackRoyal cannot start: its file '{damaged.Path}' is {(damaged.Missing ? "missing" : "damaged")}. Install the game again.",
         stop);
 
-    static int Stop(DataFolder folder, string logLine, string message, CancellationToken stop)
+    static int Stop(DataFolder folder, string logLine, string message, CancellationToken? stop)
     {
         folder.Log.Write(new LogEntry(LogLevel.Error, logLine));
         Console.Error.WriteLine(message);
-        ErrorBox.Show(message, Failure, stop);
+        if (stop is { } boxStop)
+            ErrorBox.Show(message, Failure, boxStop);
         return Failure;
     }
 }
