@@ -50,7 +50,7 @@ sealed class FaultHandOff
         return false;
     }
 
-    /// <summary>On the game's thread, once the game has stopped: the fault handed over, which it is now to tell of, if there is one.</summary>
+    /// <summary>On the game's thread, as the game stops: the fault handed over, which it is to tell of, if there is one.</summary>
     public object? Take()
     {
         if (Interlocked.CompareExchange(ref _state, Taken, Handed) != Handed)

@@ -8,8 +8,8 @@ using System.Diagnostics.CodeAnalysis;
 [SuppressMessage("Design", "CA1050:Declare types in namespaces", Justification = "The runtime looks for the hook by this name.")]
 static class StartupHook
 {
-    public const string Variable = "FAULT_ON_A_THREAD_WHEN";
-    public const string Fault = "A fault on a thread of its own";
+    const string Variable = "FAULT_ON_A_THREAD_WHEN";
+    const string Fault = "A fault on a thread of its own";
 
     public static void Initialize()
     {
@@ -21,6 +21,7 @@ static class StartupHook
             while (!File.Exists(signal))
                 Thread.Sleep(50);
             throw new InvalidOperationException(Fault);
-        }) { IsBackground = true, Name = "Faulting" }.Start();
+        })
+        { IsBackground = true, Name = "Faulting" }.Start();
     }
 }
