@@ -136,7 +136,11 @@ static class Launch
 
         if (exit.Message is not null)
         {
-            var message = folder.IsScratch ? exit.Message : $"{exit.Message} The log is in {folder.Log.FullPath}.";
+            // The log is named only where it took the game's last words: on a full disk it holds none of them.
+            var apart = exit.Message.Contains('\n', StringComparison.Ordinal) ? '\n' : ' ';
+            var message = folder.IsScratch || folder.Log.Failure is not null
+                ? exit.Message
+                : $"{exit.Message}{apart}The log is in {folder.Log.FullPath}.";
             Console.Error.WriteLine(message);
 
             // A player who closed the window, or whose game gave up, may have no terminal to read it in; one who sent a signal does.
@@ -150,10 +154,14 @@ static class Launch
     /// <param name="stop">A stop that ends the box, or none where this thread may show no window.</param>
     static int ReportCrash(DataFolder folder, object error, CancellationToken? stop)
     {
-        // The log that the message names outlives a run on scratch data.
+        // The log that the message names outlives a run on scratch data; where the log could not take the details, the message has
+        // the gist of them.
         folder.Keep();
-        var message = $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}.";
-        return Stop(folder, $"Unhandled error: {error}", message, stop);
+        folder.Log.Write(new LogEntry(LogLevel.Error, $"Unhandled error: {error}"));
+        var message = folder.Log.Failure is null
+            ? $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}."
+            : $"RackRoyal stopped on an unexpected error: {(error as Exception)?.Message ?? error}";
+        return Tell(message, stop);
     }
 
     static int ReportDamage(DataFolder folder, DamagedFile damaged, CancellationToken stop) => Stop(
@@ -165,6 +173,11 @@ static class Launch
     static int Stop(DataFolder folder, string logLine, string message, CancellationToken? stop)
     {
         folder.Log.Write(new LogEntry(LogLevel.Error, logLine));
+        return Tell(message, stop);
+    }
+
+    static int Tell(string message, CancellationToken? stop)
+    {
         Console.Error.WriteLine(message);
         if (stop is { } boxStop)
             ErrorBox.Show(message, Failure, boxStop);
