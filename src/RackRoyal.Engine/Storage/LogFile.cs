@@ -49,7 +49,7 @@ public sealed class LogFile : IDisposable
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // There is nowhere left to report it; the part that went in, cut mid-word, goes again.
+                // There is nowhere left to report it; what went in of the line, cut mid-word, is taken out again.
                 Failure = error.Message;
                 TryCutBack(end);
             }
