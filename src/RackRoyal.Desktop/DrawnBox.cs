@@ -65,7 +65,7 @@ static unsafe class DrawnBox
         try
         {
             return SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy")
-                && Run(Laid(fonts, message, WidestOnScreen()), exitCode, watch);
+                && Run(Laid(fonts, message, RoomOnScreen()), exitCode, watch);
         }
         finally
         {
@@ -73,21 +73,28 @@ static unsafe class DrawnBox
         }
     }
 
-    /// <summary>The widest that a line of the box's text may be, for the box to fit on the screen.</summary>
-    static float WidestOnScreen()
+    /// <summary>The most that the box may measure, for it to fit on the screen.</summary>
+    static SKSize RoomOnScreen()
     {
         SDL_Rect screen;
         return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)
-            ? Math.Min(WidestText, screen.w - ScreenMargin - (2 * Padding))
-            : WidestText;
+            ? new SKSize(screen.w - ScreenMargin, screen.h - ScreenMargin)
+            : new SKSize(WidestText + (2 * Padding), float.MaxValue);
     }
 
-    /// <summary>The text in lines no wider than <paramref name="widest"/>, with the box's size.</summary>
-    internal static Layout Laid(FontStack fonts, string message, float widest)
+    /// <summary>
+    /// The text in lines that keep the box within <paramref name="room"/>, with the box's size: no wider than it, and no taller, the
+    /// paths in the text shortened as far as needed for that, so that what follows them and the button show.
+    /// </summary>
+    internal static Layout Laid(FontStack fonts, string message, SKSize room)
     {
-        var shown = ErrorBox.Spelt(message, character => Rune.IsWhiteSpace(character) || fonts.CanShow(character));
-        string[] lines = [.. shown.Split('\n').Select(
-            paragraph => ErrorBox.Wrap(paragraph, line => fonts.Measure(line) * TextSize <= widest)).SelectMany(text => text.Split('\n'))];
+        var widest = Math.Min(WidestText, room.Width - (2 * Padding));
+        var mostLines = Math.Max(MathF.Floor((room.Height - (2 * Padding) - ButtonGap - ButtonHeight) / (TextSize * LineHeight)), 1);
+        string[] Lines(string text) => [.. ErrorBox.Spelt(text, character => Rune.IsWhiteSpace(character) || fonts.CanShow(character))
+            .Split('\n').Select(paragraph => ErrorBox.Wrap(paragraph, line => fonts.Measure(line) * TextSize <= widest))
+            .SelectMany(text => text.Split('\n'))];
+
+        var lines = Lines(ErrorBox.Shortened(message, text => Lines(text).Length <= mostLines));
         var textWidth = lines.Max(line => fonts.Measure(line) * TextSize);
         var width = MathF.Ceiling(Math.Max(textWidth + (2 * Padding), NarrowestBox));
         var height = MathF.Ceiling((2 * Padding) + (lines.Length * TextSize * LineHeight) + ButtonGap + ButtonHeight);

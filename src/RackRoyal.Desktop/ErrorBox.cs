@@ -11,6 +11,9 @@ static unsafe partial class ErrorBox
 {
     // Some systems' boxes break lines only where the text does, and would grow wider than the screen.
     const int LineLength = 64;
+
+    // As many as a small screen holds, with the box's title and button.
+    const int MostLines = 16;
     const string Title = "RackRoyal";
 
     static readonly string[] DisplayNames = ["DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET"];
@@ -87,11 +90,15 @@ static unsafe partial class ErrorBox
 
     /// <summary>
     /// The message as the box is to show it: in characters that it can draw in the C locale, which are ASCII, and in lines that keep
-    /// it narrower than a screen, a long path broken after its separators.
+    /// it narrower than a screen, a long path broken after its separators, and no more lines than a screen holds.
     /// </summary>
     /// <remarks>Under the C locale the box draws nothing of a line past a character outside ASCII, so each is spelt as near as ASCII
     /// goes: a letter without its accents, and any other as '?'. The message stands as it is on standard error and in the log.</remarks>
-    internal static string Showable(string message) => Wrap(InAscii(message), line => line.Length <= LineLength);
+    internal static string Showable(string message)
+    {
+        static string Wrapped(string text) => Wrap(InAscii(text), line => line.Length <= LineLength);
+        return Wrapped(Shortened(message, text => Wrapped(text).Count(character => character == '\n') < MostLines));
+    }
 
     static string InAscii(string text) => Spelt(text, character => character.IsAscii);
 
@@ -121,6 +128,48 @@ static unsafe partial class ErrorBox
         }
 
         return spelt.ToString();
+    }
+
+    /// <summary>
+    /// The text with its paths shortened in their middle, to '…', as little as lets the whole pass <paramref name="fits"/>: a box taller
+    /// than the screen would hide what comes after a very long path, the reason and the button. A path keeps its start and the more of
+    /// its end, where the file's own name is.
+    /// </summary>
+    internal static string Shortened(string text, Func<string, bool> fits)
+    {
+        if (fits(text))
+            return text;
+
+        var words = text.Split(' ');
+        string Cut(int longest) => string.Join(' ', words.Select(word => IsPath(word) ? Middled(word, longest) : word));
+
+        // The longest that a path may stay, found by halves: the shorter the paths, the fewer the lines.
+        var (shortest, longest) = (0, words.Where(IsPath).Select(word => word.Length).DefaultIfEmpty(0).Max());
+        while (longest - shortest > 1)
+        {
+            var middle = (shortest + longest) / 2;
+            (shortest, longest) = fits(Cut(middle)) ? (middle, longest) : (shortest, middle);
+        }
+
+        return Cut(shortest);
+    }
+
+    static bool IsPath(string word) => word.AsSpan().IndexOfAny('/', '\\') >= 0;
+
+    // The word in no more than `longest` characters, '…' in the place of its middle; a character outside the basic plane stays whole.
+    static string Middled(string word, int longest)
+    {
+        if (word.Length <= longest)
+            return word;
+
+        var kept = Math.Max(longest - 1, 0);
+        var head = kept / 3;
+        if (head > 0 && char.IsHighSurrogate(word[head - 1]))
+            head--;
+        var tail = word.Length - (kept - head);
+        if (tail < word.Length && char.IsLowSurrogate(word[tail]))
+            tail++;
+        return $"{word[..head]}…{word[tail..]}";
     }
 
     /// <summary>

@@ -93,11 +93,17 @@ static class Launch
             Seed = Random.Shared.Next(),
             Platform = () => new DesktopKit(),
         };
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(ReportCrash(folder, crash.ExceptionObject, stop));
+        var faults = new FaultHandOff(stop);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            if (!faults.Hand(crash.ExceptionObject))
+                Environment.Exit(ReportCrash(folder, crash.ExceptionObject, faults.OnGameThread ? stop : null));
+        };
         if (ShippedFiles.FirstDamaged(game, options.AssetFolder) is { } damaged)
             return ReportDamage(folder, damaged, stop);
 
         ExitRequest exit;
+        object? fault = null;
         try
         {
             using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
@@ -107,10 +113,12 @@ static class Launch
             var host = new WindowHost(game, options, folder, window);
             try
             {
-                host.Run(stop);
+                host.Run(faults.Stopping);
             }
             finally
             {
+                // Taken at once, for the faulting thread waits only so long; told once the game has saved and its window is gone.
+                fault = faults.Take();
                 host.Dispose();
             }
 
@@ -121,9 +129,18 @@ static class Launch
             return ReportCrash(folder, error, stop);
         }
 
+        // The game has stopped for a fault of another thread, and saved what it could; the box is this thread's to show. The faulting
+        // thread waits for the end, which Environment.Exit brings, where a return from here would wait for that thread.
+        if (fault is not null)
+            Environment.Exit(ReportCrash(folder, fault, stop));
+
         if (exit.Message is not null)
         {
-            var message = folder.IsScratch ? exit.Message : $"{exit.Message} The log is in {folder.Log.FullPath}.";
+            // The log is named only where it took the game's last words: on a full disk it holds none of them.
+            var apart = exit.Message.Contains('\n', StringComparison.Ordinal) ? '\n' : ' ';
+            var message = folder.IsScratch || folder.Log.Failure is not null
+                ? exit.Message
+                : $"{exit.Message}{apart}The log is in {folder.Log.FullPath}.";
             Console.Error.WriteLine(message);
 
             // A player who closed the window, or whose game gave up, may have no terminal to read it in; one who sent a signal does.
@@ -134,12 +151,17 @@ static class Launch
         return exit.Code;
     }
 
-    static int ReportCrash(DataFolder folder, object error, CancellationToken stop)
+    /// <param name="stop">A stop that ends the box, or none where this thread may show no window.</param>
+    static int ReportCrash(DataFolder folder, object error, CancellationToken? stop)
     {
-        // The log that the message names outlives a run on scratch data.
+        // The log that the message names outlives a run on scratch data; where the log could not take the details, the message has
+        // the gist of them.
         folder.Keep();
-        var message = $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}.";
-        return Stop(folder, $"Unhandled error: {error}", message, stop);
+        folder.Log.Write(new LogEntry(LogLevel.Error, $"Unhandled error: {error}"));
+        var message = folder.Log.Failure is null
+            ? $"RackRoyal stopped on an unexpected error; the details are in {folder.Log.FullPath}."
+            : $"RackRoyal stopped on an unexpected error: {(error as Exception)?.Message ?? error}";
+        return Tell(message, stop);
     }
 
     static int ReportDamage(DataFolder folder, DamagedFile damaged, CancellationToken stop) => Stop(
@@ -148,11 +170,17 @@ static class Launch
         $"RackRoyal cannot start: its file '{damaged.Path}' is {(damaged.Missing ? "missing" : "damaged")}. Install the game again.",
         stop);
 
-    static int Stop(DataFolder folder, string logLine, string message, CancellationToken stop)
+    static int Stop(DataFolder folder, string logLine, string message, CancellationToken? stop)
     {
         folder.Log.Write(new LogEntry(LogLevel.Error, logLine));
+        return Tell(message, stop);
+    }
+
+    static int Tell(string message, CancellationToken? stop)
+    {
         Console.Error.WriteLine(message);
-        ErrorBox.Show(message, Failure, stop);
+        if (stop is { } boxStop)
+            ErrorBox.Show(message, Failure, boxStop);
         return Failure;
     }
 }

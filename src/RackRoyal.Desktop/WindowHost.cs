@@ -34,7 +34,10 @@ sealed class WindowHost : Host
     {
         _folder.Log.Write(entry);
         if (entry.Level == LogLevel.Error)
-            Console.Error.WriteLine($"Error: {entry.Text.Split('\n')[0]} (see {_folder.Log.FullPath})");
+        {
+            var where = _folder.Log.Failure is null ? $" (see {_folder.Log.FullPath})" : "";
+            Console.Error.WriteLine($"Error: {entry.Text.Split('\n')[0]}{where}");
+        }
     }
 
     public override void OpenLink(Uri link)

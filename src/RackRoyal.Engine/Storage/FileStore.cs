@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace RackRoyal.Engine.Storage;
 
@@ -180,6 +181,32 @@ public sealed partial class FileStore
             _root.Replace(paths);
     }
 
+    /// <summary>
+    /// Why the file cannot be written now, as a draft of these bytes shows, which is taken away again, whatever the outcome: for a file
+    /// whose write failed with others, its own reason. Null where the draft could be made.
+    /// </summary>
+    public string? WhyUnwritable(string name, ReadOnlyMemory<byte> bytes)
+    {
+        var path = PathOf(name);
+        if (Directory.Exists(path))
+            return $"'{path}' is a folder.";
+
+        var draft = DraftOf(path, Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            WriteOut(draft, bytes.Span);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return NamingFiles(error.Message);
+        }
+        finally
+        {
+            TryDelete(draft);
+        }
+    }
+
     /// <summary>Removes a file, and any write of it that waits; the other files of that write still reach the disk.</summary>
     public void Delete(string name)
     {
@@ -237,6 +264,12 @@ public sealed partial class FileStore
     }
 
     static string DraftOf(string path, string mark) => $"{path}.{mark}{DraftEnding}";
+
+    /// <summary>An error of a write, with each draft that it names, which lived only as long as the write, named as its file.</summary>
+    public static string NamingFiles(string error) => DraftMark().Replace(error, "");
+
+    [GeneratedRegex(@"\.[0-9a-f]{8}\.writing\b")]
+    private static partial Regex DraftMark();
 
     // Writes the files, or takes one out of the waiting writes for its removal, so that each waiting write stays whole:
     // - The write overtakes every waiting write that names one of its files, and carries the files of those that still wait: one

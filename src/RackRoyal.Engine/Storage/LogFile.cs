@@ -25,22 +25,33 @@ public sealed class LogFile : IDisposable
 
     public string FullPath { get; }
 
-    /// <summary>Appends a line, from any thread. A full disk costs the line and nothing else.</summary>
+    /// <summary>
+    /// Why the last line did not go into the log, as on a full disk; null once a line has. Only a log that took the line may be named
+    /// as where it is to be read.
+    /// </summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Appends a line, from any thread. A full disk costs the line and nothing else: no part of it is left in the log.</summary>
     public void Write(LogEntry entry)
     {
-        var text = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Cut(entry)}\n");
+        var text = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Cut(Escaped(entry))}\n");
         var line = Encoding.UTF8.GetBytes(text);
         lock (_gate)
         {
+            var end = _stream?.Position;
             try
             {
                 if (_stream?.Position + line.Length > _mostBytes)
                     StartAfresh();
+                end = _stream?.Position;
                 _stream?.Write(line);
+                Failure = _stream is null ? "The log is closed." : null;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // There is nowhere left to report it.
+                // There is nowhere left to report it; what went in of the line, cut mid-word, is taken out again.
+                Failure = error.Message;
+                TryCutBack(end);
             }
         }
     }
@@ -51,6 +62,41 @@ public sealed class LogFile : IDisposable
         {
             _stream?.Dispose();
             _stream = null;
+        }
+    }
+
+    /// <summary>
+    /// The entry with each control character but the line break and the tab written as <c>\u</c> and its number: a damaged file that a
+    /// line quotes would otherwise put its NUL bytes, carriage returns and terminal codes into the log as they stand.
+    /// </summary>
+    static LogEntry Escaped(LogEntry entry)
+    {
+        var text = entry.Text;
+        if (!text.AsSpan().ContainsAnyInRange('\0', '\u001f') && !text.AsSpan().ContainsAnyInRange('\u007f', '\u009f'))
+            return entry;
+
+        var escaped = new StringBuilder(text.Length + 16);
+        foreach (var character in text)
+        {
+            if (char.IsControl(character) && character is not ('\n' or '\t'))
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+            else
+                escaped.Append(character);
+        }
+
+        return entry with { Text = escaped.ToString() };
+    }
+
+    void TryCutBack(long? end)
+    {
+        try
+        {
+            if (end is { } length && _stream is { } stream && stream.Length > length)
+                stream.SetLength(length);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // A log that cannot be cut back keeps the piece, and the next line starts on the same line.
         }
     }
 

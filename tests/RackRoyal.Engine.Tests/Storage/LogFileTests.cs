@@ -3,6 +3,37 @@ namespace RackRoyal.Engine.Tests.Storage;
 public class LogFileTests
 {
     [Fact]
+    public void Control_characters_of_a_damaged_file_go_into_the_log_escaped_and_its_lines_and_tabs_as_they_stand()
+    {
+        using var stage = new TestStage();
+        var path = FileStore.Data.PathOf("logs/game.log");
+        using (var log = new LogFile(path))
+            log.Write(new LogEntry(LogLevel.Warning, "rawJson = {\"a\":\0\0\u0001\r\u001b[2J\u007f\u0085}\n\tat the end"));
+
+        var text = File.ReadAllText(path);
+        const string Escaped = @" rawJson = {""a"":\u0000\u0000\u0001\u000d\u001b[2J\u007f\u0085}";
+        Assert.EndsWith(Escaped + "\n\tat the end\n", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_on_a_full_disk_says_why_it_did_not_take_the_line_so_that_nothing_names_it_as_where_to_read_it()
+    {
+        // A device that refuses every write as a full disk does, where there is one.
+        if (!File.Exists("/dev/full"))
+            return;
+
+        using var stage = new TestStage();
+        var full = FileStore.Data.PathOf("logs/game.log");
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.CreateSymbolicLink(full, "/dev/full");
+        using var log = new LogFile(full);
+
+        log.Write(new LogEntry(LogLevel.Error, "DataBase, quitting with Battle not saved."));
+
+        Assert.Contains("No space left on device", log.Failure, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_huge_line_is_cut_and_pushes_neither_log_past_its_bound_nor_the_older_lines_out()
     {
         using var stage = new TestStage();

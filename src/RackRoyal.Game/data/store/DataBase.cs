@@ -100,12 +100,24 @@ public static class DataBase
     public static void SaveAll() => SaveAll(binding: []);
 
     /// <summary>
-    /// The tables whose changes have not reached the disk, by their file names, each with the error of its last write; a write that
+    /// The tables whose changes have not reached the disk, by their file names, each with the reason that its own file cannot be
+    /// written now, or else the error of its last write, naming files, not the drafts that the write made and took away. A write that
     /// waits for a file that another program holds is not among them, since it goes in at the next start at the latest.
     /// </summary>
-    public static IReadOnlyList<(string Name, string Error)> Unsaved() =>
-        [.. Own.TableList.Where(table => table.IsDirty)
-            .Select(table => (table.Draft().Name, Own.LastErrors.GetValueOrDefault(table) ?? "It was never written."))];
+    /// <remarks>A write of several stops at the first file that fails: each of the others is tried on its own for its reason.</remarks>
+    public static IReadOnlyList<(string Name, string Error)> Unsaved()
+    {
+        List<(string Name, string Error)> unsaved = [];
+        foreach (var table in Own.TableList.Where(table => table.IsDirty))
+        {
+            var (name, json) = table.Draft();
+            var error = FileStore.Data.WhyUnwritable(name, Encoding.UTF8.GetBytes(json))
+                ?? (Own.LastErrors.GetValueOrDefault(table) is { } last ? FileStore.NamingFiles(last) : "It was never written.");
+            unsaved.Add((name, error));
+        }
+
+        return unsaved;
+    }
 
     /// <param name="binding">The tables that a change made together: if the write fails, they stay bound.</param>
     static void SaveAll(IReadOnlyCollection<IDataTable> binding)

@@ -21,4 +21,8 @@ public static class LocalizeConstant
     /// <summary>With the name of a table after it, what of the player's progress that table holds could not be read.</summary>
     public const string save_damaged = "Save_Damaged";
     public const string save_damaged_kept = "Save_Damaged_Kept";
+
+    /// <summary>With the name of a table after it, what of the player's progress that table holds, as the quit's box lists it.</summary>
+    public const string quit_lost = "Quit_Lost";
+    public const string quit_unsaved = "Quit_Unsaved";
 }

@@ -84,17 +84,17 @@ public sealed class GameLauncher : Component
     }
 
     // The last save was the last chance: what it could not write is lost, and the player, who has been told only that saving fails for
-    // now, hears which part, as the program ends.
+    // now, hears which part, in their own words and language, as the program ends, each with the reason of its own last write.
     static void TellUnsaved()
     {
         if (!DataBase.hadLoad || DataBase.Unsaved() is not [_, ..] unsaved)
             return;
 
         var names = string.Join(", ", unsaved.Select(table => table.Name));
-        var reasons = string.Join(" ", unsaved.Select(table => table.Error).Distinct());
         var details = string.Join(" ", unsaved.Select(table => $"{table.Name}: {table.Error}"));
         AppLog.Error($"DataBase, quitting with {names} not saved. {details}");
-        App.Fail(QuitUnsaved, $"RackRoyal could not save your latest progress as it closed, and it is lost ({names} not saved). {reasons}");
+        var lost = unsaved.Select(table => $"{Localiser.Translate($"{LocalizeConstant.quit_lost}_{table.Name}")}: {table.Error}");
+        App.Fail(QuitUnsaved, string.Join('\n', [Localiser.Translate(LocalizeConstant.quit_unsaved), .. lost]));
     }
 
     static async Task CreateServices()
