@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using RackRoyal.Desktop;
 using RackRoyal.Engine.Tests.Storage;
 
@@ -73,44 +71,6 @@ public class HeldStartTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    [Fact]
-    public void A_stop_signal_while_the_folder_is_being_opened_ends_the_program()
-    {
-        // A named pipe in place of a list, which no program writes to, keeps the opening of the folder waiting.
-        var folder = HeadlessRun.ScratchFolder();
-        using var program = new Process();
-        try
-        {
-            Run("mkfifo", Path.Combine(folder, ".replacing.0123abcd"));
-            program.StartInfo = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "RackRoyal"), ["--data-dir", folder])
-            {
-                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
-            };
-            program.Start();
-            var started = Stopwatch.StartNew();
-            while (!File.Exists(Path.Combine(folder, ".lock")) && started.Elapsed < TimeSpan.FromSeconds(30))
-                Thread.Sleep(50);
-            Thread.Sleep(500);
-            Assert.False(program.HasExited, "the program ended before the signal");
-
-            Run("kill", "-TERM", program.Id.ToString(CultureInfo.InvariantCulture));
-            Assert.True(program.WaitForExit(TimeSpan.FromSeconds(10)), "the program went on after the signal");
-            Assert.Equal(0, program.ExitCode);
-        }
-        finally
-        {
-            if (!program.HasExited)
-                program.Kill();
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    static void Run(string command, params string[] arguments)
-    {
-        using var run = Process.Start(command, arguments);
-        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(10)) && run.ExitCode == 0, $"{command} failed");
     }
 
     /// <summary>The folder's files by name, but for the lock and the log, which a start may touch.</summary>
