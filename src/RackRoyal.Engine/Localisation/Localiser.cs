@@ -55,9 +55,6 @@ public static class Localiser
     /// <summary>Adds or overwrites the terms of a CSV text: the term, then a column for each language. <c>\n</c> breaks a line.</summary>
     public static void Import(string csv, char separator = ',') => Own.Import(csv, separator);
 
-    /// <summary>Reads a CSV text of terms as <see cref="Import"/> does, and keeps nothing of it; throws where the import would.</summary>
-    public static void Check(string csv) => State.Read(csv, ',', [], []);
-
     static Language? Find(string code) => Own.Languages.Find(language => language.Code == code);
 
     sealed class State
