@@ -112,7 +112,7 @@ static class Launch
         ExitRequest exit;
         try
         {
-            using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
+            using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, AssetFolders.Art, "app_icon.svg"));
             if (shipped.Result is { } damaged)
                 return ReportDamage(folder, damaged, stop);
             window.Show();

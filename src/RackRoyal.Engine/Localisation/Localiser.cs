@@ -67,8 +67,8 @@ public static class Localiser
 
         public State()
         {
-            var shipped =
-                AssetLibrary.Keys.Where(key => key.StartsWith("languages/", StringComparison.Ordinal) && Path.GetExtension(key) == ".csv");
+            var shipped = AssetLibrary.Keys
+                .Where(key => key.StartsWith(AssetFolders.Languages + "/", StringComparison.Ordinal) && Path.GetExtension(key) == ".csv");
             foreach (var key in shipped)
                 Import(AssetLibrary.Get<TextAsset>(key).Text, ',');
         }
