@@ -73,6 +73,29 @@ public class HeldStartTests
         }
     }
 
+    [Fact]
+    public void The_clean_up_after_a_refused_or_ended_start_throws_nothing_of_its_own()
+    {
+        // A held file refuses the start, and the log that would say so cannot be made, since a file has its folder's name.
+        var folder = HeadlessRun.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "logs"), "");
+            var refusal = Assert.Throws<CannotStartException>(
+                () => DataFolder.Take(folder, _ => throw new FileHeldException("Item", new IOException("locked"))));
+            Assert.StartsWith($"RackRoyal cannot start: another program holds '{Path.Combine(folder, "Item")}'", refusal.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        // Scratch data that something else cleared away first.
+        var scratch = DataFolder.Scratch();
+        Directory.Delete(scratch.Files.Folder, recursive: true);
+        scratch.Dispose();
+    }
+
     /// <summary>The folder's files by name, but for the lock and the log, which a start may touch.</summary>
     static SortedDictionary<string, string> Contents(string folder) => new(
         Directory.GetFiles(folder).Where(path => Path.GetFileName(path) != ".lock")
