@@ -42,7 +42,7 @@ sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (path is not null)
-                Directory.Delete(path, recursive: true);
+                TryDelete(path);
             throw new CannotStartException(
                 $"RackRoyal cannot make a folder for scratch data in '{Path.GetTempPath()}'; give one with --data-dir.");
         }
@@ -75,7 +75,20 @@ sealed class DataFolder : IDisposable
         Log.Dispose();
         _folder.Dispose();
         if (IsScratch)
-            Directory.Delete(Files.Folder, recursive: true);
+            TryDelete(Files.Folder);
+    }
+
+    // What is left of scratch data, if something else took it away first or holds on to it, is for the system to clear: the ending
+    // of the game, or the refusal of its start, has the last word.
+    static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     // A write that the last run left waiting on a file that another program still holds keeps the start back, and the folder as it
@@ -91,8 +104,16 @@ sealed class DataFolder : IDisposable
             var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
             var message = $"RackRoyal cannot start: another program holds '{Path.Combine(folder, held.Name)}', which the last save "
                 + "still has to replace. Close that program and start RackRoyal again; your progress is kept.";
-            using (var log = new LogFile(Path.Combine(folder, "logs", "game.log")))
+            try
+            {
+                using var log = new LogFile(Path.Combine(folder, "logs", "game.log"));
                 log.Write(new LogEntry(LogLevel.Error, $"DataFolder, {message} {held.InnerException?.Message ?? held.Message}"));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The message is on standard error and in the box all the same.
+            }
+
             throw new CannotStartException(message);
         }
     }

@@ -12,8 +12,8 @@ sealed unsafe class GameWindow : IDisposable
     const int IconSide = 128;
     const float ShareOfDesktop = 0.92f;
     const string NoOpenGl = "RackRoyal needs OpenGL, and this display does not offer it.";
-    const SDL_WindowFlags Kind =
-        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+    const SDL_WindowFlags Kind = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     readonly SDL_Window* _window;
     readonly SDL_GLContextState* _gl;
@@ -79,6 +79,9 @@ sealed unsafe class GameWindow : IDisposable
             return new SKSizeI(width, height);
         }
     }
+
+    /// <summary>Puts the window on the screen, which it is not when it is made: it may yet give way to a box that says why not.</summary>
+    public void Show() => SDL_ShowWindow(_window);
 
     /// <summary>Draws a frame onto the whole window, given its size in pixels.</summary>
     public void Render(Action<SKCanvas, SKSizeI> draw)

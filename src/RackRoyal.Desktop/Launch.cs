@@ -20,11 +20,18 @@ static class Launch
 
     public static int Play(Settings settings, CancellationToken stop)
     {
+        // The game's files are read while the folder is opened and the window made, which then costs the start next to nothing.
+        var shipped = Task.Run(() => ShippedFiles.FirstDamaged(HostOptions.ShippedAssets));
         try
         {
-            var game = settings.Map is null ? RackRoyalGame.Definition : TrialOf(settings.Map);
             using var folder = Open(settings, stop);
-            return Play(game, settings, folder, stop);
+            if (settings.Map is null)
+                return Play(RackRoyalGame.Definition, settings, folder, shipped, stop);
+
+            // A damaged table would be blamed on the map that names it.
+            return shipped.Result is { } damaged
+                ? ReportDamage(folder, damaged, stop)
+                : Play(TrialOf(settings.Map), settings, folder, shipped, stop);
         }
         catch (CannotStartException refusal)
         {
@@ -61,14 +68,20 @@ static class Launch
     }
 
     /// <summary>
-    /// The bytes of a map file. A pipe or a device would keep the game waiting, or feed it for ever, so only a plain file is read:
-    /// they and an empty file show a length of 0, and are refused before they are opened.
+    /// The bytes of a map file. A pipe or a device would keep the game waiting, or feed it for ever, so only a plain file is read,
+    /// and any other, or a link to one, is refused before it is opened.
     /// </summary>
     static byte[] ReadMap(string mapFile)
     {
-        var length = new FileInfo(mapFile) is { Exists: true } file ? file.Length : throw new FileNotFoundException(null, mapFile);
+        if (PlainFile.NotPlain(mapFile) is { } kind)
+            throw new CannotStartException($"'{mapFile}' is not a map: it is {kind}.");
+
+        // The length of the file that a link leads to, not the link's own.
+        var file = new FileInfo(mapFile);
+        var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true);
+        var length = target is FileInfo { Exists: true } found ? found.Length : throw new FileNotFoundException(null, mapFile);
         if (length == 0)
-            throw new CannotStartException($"'{mapFile}' is not a map: it is empty, or is no plain file.");
+            throw new CannotStartException($"'{mapFile}' is not a map: it is empty.");
         if (length > MapSizeCap)
         {
             throw new CannotStartException(
@@ -84,7 +97,8 @@ static class Launch
             : throw new CannotStartException(Invariant($"'{mapFile}' is not a map: it holds more than {MapSizeCap} bytes."));
     }
 
-    static int Play(GameDefinition game, Settings settings, DataFolder folder, CancellationToken stop)
+    /// <param name="shipped">The check of the game's own files, which the game waits for before it opens.</param>
+    static int Play(GameDefinition game, Settings settings, DataFolder folder, Task<DamagedFile?> shipped, CancellationToken stop)
     {
         var options = new HostOptions
         {
@@ -99,14 +113,15 @@ static class Launch
             if (!faults.Hand(crash.ExceptionObject))
                 Environment.Exit(ReportCrash(folder, crash.ExceptionObject, faults.OnGameThread ? stop : null));
         };
-        if (ShippedFiles.FirstDamaged(game, options.AssetFolder) is { } damaged)
-            return ReportDamage(folder, damaged, stop);
 
         ExitRequest exit;
         object? fault = null;
         try
         {
-            using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, "art", "app_icon.svg"));
+            using var window = new GameWindow(settings.Size, Path.Combine(options.AssetFolder, AssetFolders.Art, "app_icon.svg"));
+            if (shipped.Result is { } damaged)
+                return ReportDamage(folder, damaged, stop);
+            window.Show();
 
             // Disposing the host gives the quit notice, so the player's data is saved on every way out of here; the last save may have
             // the last word on how the program ends.

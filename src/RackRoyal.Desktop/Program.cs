@@ -7,6 +7,10 @@ return CommandLine.Run(args, settings =>
     void OnSignal(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        if (stop.IsCancellationRequested)
+            return;
+
+        StopDeadline.Start();
         stop.Cancel();
     }
 

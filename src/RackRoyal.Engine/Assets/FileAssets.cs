@@ -9,9 +9,9 @@ namespace RackRoyal.Engine.Assets;
 /// </remarks>
 sealed class FileAssets
 {
-    const string Art = "art/";
-    const string Audio = "audio/";
-    const string Video = "video/";
+    const string Art = AssetFolders.Art + "/";
+    const string Audio = AssetFolders.Audio + "/";
+    const string Video = AssetFolders.Video + "/";
 
     public FileAssets(string folder)
     {

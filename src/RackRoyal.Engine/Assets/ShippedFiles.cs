@@ -1,70 +1,86 @@
-using System.Xml;
+using System.Globalization;
+using System.Security.Cryptography;
+using static System.FormattableString;
 
 namespace RackRoyal.Engine.Assets;
 
 /// <summary>
-/// Reads the files that every screen needs from the start, the fonts, the term tables and the drawings, before the game opens: one of
-/// them damaged would leave nothing to show, not even the notice that something is wrong.
+/// Finds, before the game opens, any of its own files that is not as it was shipped: the build lists every file of the asset folder
+/// with its length and hash. One missing, cut short or changed would show the wrong words or none, or stop a level for good, or be
+/// blamed on a map, while nothing said that the install is at fault.
 /// </summary>
 public static class ShippedFiles
 {
-    const string Languages = "languages";
-    const string Art = "art";
+    /// <summary>The name of the list in the asset folder.</summary>
+    public const string List = "shipped.list";
 
-    /// <summary>The first of those files that is missing or cannot be read, with its path; null while every one of them is sound.</summary>
-    public static DamagedFile? FirstDamaged(GameDefinition game, string assetFolder)
+    // The list's last line, after which a list cut short between two lines still shows where it ends.
+    const string Closing = "end";
+
+    /// <summary>The first listed file that is missing or not as listed, with its path; null while every one of them is sound.</summary>
+    /// <remarks>The files are read side by side, so that the check costs the start little more than the reading.</remarks>
+    public static DamagedFile? FirstDamaged(string assetFolder)
     {
-        foreach (var font in game.Fonts.Select(font => Path.GetFullPath(Path.Combine(assetFolder, font))))
+        var list = Path.GetFullPath(Path.Combine(assetFolder, List));
+        if (!File.Exists(list))
+            return new DamagedFile(list, Missing: true, "It is not there.");
+
+        List<Listed> files = [];
+        try
         {
-            if (!File.Exists(font))
-                return new DamagedFile(font, Missing: true, "It is not there.");
-
-            using var typeface = SKTypeface.FromFile(font);
-            if (typeface is null)
-                return new DamagedFile(font, Missing: false, "It is not a font.");
-        }
-
-        return Damaged(Path.Combine(assetFolder, Languages), "*.csv", file => Localiser.Check(ReadText(file)))
-            ?? Damaged(Path.Combine(assetFolder, Art), "*", ReadDrawing);
-    }
-
-    static DamagedFile? Damaged(string folder, string pattern, Action<string> read)
-    {
-        if (!Directory.Exists(folder))
-            return new DamagedFile(Path.GetFullPath(folder), Missing: true, "It is not there.");
-
-        foreach (var file in Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            try
+            if (PlainFile.NotPlain(list) is { } kind)
+                return new DamagedFile(list, Missing: false, $"It is {kind}.");
+            var lines = File.ReadAllLines(list);
+            if (lines is not [.., Closing])
+                return new DamagedFile(list, Missing: false, "It is cut short.");
+            foreach (var (line, number) in lines.SkipLast(1).Select((line, at) => (line, at + 1)))
             {
-                read(file);
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                return new DamagedFile(Path.GetFullPath(file), Missing: false, error.Message);
+                if (Parse(line) is not { } listed)
+                    return new DamagedFile(list, Missing: false, Invariant($"Its line {number} names no file with its length and hash."));
+                files.Add(listed);
             }
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new DamagedFile(list, Missing: false, error.Message);
+        }
 
-        return null;
+        var found = new DamagedFile?[files.Count];
+        Parallel.For(0, files.Count, at => found[at] = Check(Path.GetFullPath(Path.Combine(assetFolder, files[at].Name)), files[at]));
+        return found.FirstOrDefault(damaged => damaged is not null);
     }
 
-    static string ReadText(string file) => new TextAsset(file, File.ReadAllBytes(file)).Text;
-
-    // Each drawing is read to its end, since a picture is made of it only when it is first shown.
-    static void ReadDrawing(string file)
+    static DamagedFile? Check(string path, Listed listed)
     {
-        var name = Path.GetFileNameWithoutExtension(file);
-        if (Path.GetExtension(file) != ".svg")
+        if (!File.Exists(path))
+            return new DamagedFile(path, Missing: true, "It is not there.");
+
+        byte[] bytes;
+        try
         {
-            _ = Sprite.Decode(name, File.ReadAllBytes(file)) ?? throw new InvalidDataException("It is not a picture.");
-            return;
+            if (PlainFile.NotPlain(path) is { } kind)
+                return new DamagedFile(path, Missing: false, $"It is {kind}.");
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new DamagedFile(path, Missing: false, error.Message);
         }
 
-        var text = ReadText(file);
-        _ = Sprite.FromSvg(name, text);
-        using var reader = XmlReader.Create(new StringReader(text));
-        while (reader.Read())
-        {
-        }
+        if (bytes.Length != listed.Length)
+            return new DamagedFile(path, Missing: false, Invariant($"It holds {bytes.Length} bytes, and {listed.Length} were shipped."));
+        return Convert.ToHexStringLower(SHA256.HashData(bytes)) == listed.Hash
+            ? null
+            : new DamagedFile(path, Missing: false, "Its bytes are not those that were shipped.");
     }
+
+    // A line is the file's length, its hash and its path in the folder, which may hold spaces.
+    static Listed? Parse(string line) =>
+        line.Split(' ', 3) is [var length, var hash, { Length: > 0 } name]
+        && long.TryParse(length, NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) && hash.Length == 64
+            ? new Listed(name, bytes, hash)
+            : null;
+
+    /// <summary>A file as the list gives it.</summary>
+    readonly record struct Listed(string Name, long Length, string Hash);
 }

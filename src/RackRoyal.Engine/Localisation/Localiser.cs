@@ -55,9 +55,6 @@ public static class Localiser
     /// <summary>Adds or overwrites the terms of a CSV text: the term, then a column for each language. <c>\n</c> breaks a line.</summary>
     public static void Import(string csv, char separator = ',') => Own.Import(csv, separator);
 
-    /// <summary>Reads a CSV text of terms as <see cref="Import"/> does, and keeps nothing of it; throws where the import would.</summary>
-    public static void Check(string csv) => State.Read(csv, ',', [], []);
-
     static Language? Find(string code) => Own.Languages.Find(language => language.Code == code);
 
     sealed class State
@@ -70,8 +67,8 @@ public static class Localiser
 
         public State()
         {
-            var shipped =
-                AssetLibrary.Keys.Where(key => key.StartsWith("languages/", StringComparison.Ordinal) && Path.GetExtension(key) == ".csv");
+            var shipped = AssetLibrary.Keys
+                .Where(key => key.StartsWith(AssetFolders.Languages + "/", StringComparison.Ordinal) && Path.GetExtension(key) == ".csv");
             foreach (var key in shipped)
                 Import(AssetLibrary.Get<TextAsset>(key).Text, ',');
         }

@@ -51,7 +51,7 @@ public sealed partial class FileStore
     static bool Holds(string path, (long Length, string Hash) expected) =>
         IsFile(path) && File.ReadAllBytes(path) is var bytes && bytes.Length == expected.Length && Hash(bytes) == expected.Hash;
 
-    static bool IsFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
+    static bool IsFile(string path) => PlainFile.Exists(path) && new FileInfo(path).LinkTarget is null;
 
     // Whether a draft may be moved to the path: nothing is there, or a file, and no link is on the way to it inside the folder.
     bool Takes(string path)
@@ -87,6 +87,10 @@ public sealed partial class FileStore
     {
         var folder = Path.GetDirectoryName(list)!;
         var store = folder == Folder ? this : Subfolder(Path.GetRelativePath(Folder, folder));
+
+        // A pipe in a list's place would keep the opening waiting for a writer that never comes.
+        if (!IsFile(list))
+            return new(list, 0, [], IsWhole: false);
         var text = File.ReadAllText(list);
         var lines = text.Split('\n');
         bool Names(string name) => store.Accepts(name) && !IsStoresOwn(name);

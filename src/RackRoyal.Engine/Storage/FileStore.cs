@@ -143,8 +143,18 @@ public sealed partial class FileStore
     }
 
     /// <summary>The file's bytes, as its last write left them even if that still waits; null if there is none.</summary>
-    public byte[]? ReadBytes(string name) =>
-        _root.Waiting(PathOf(name)) is { } waiting ? waiting.ToArray() : File.Exists(PathOf(name)) ? Operations.Read(PathOf(name)) : null;
+    /// <exception cref="IOException">What is there is a pipe or a device, or a link to one, which is not opened.</exception>
+    public byte[]? ReadBytes(string name)
+    {
+        var path = PathOf(name);
+        if (_root.Waiting(path) is { } waiting)
+            return waiting.ToArray();
+        if (!File.Exists(path))
+            return null;
+        return PlainFile.NotPlain(path) is { } kind
+            ? throw new IOException($"'{NameOf(path)}' is {kind}, not a file.")
+            : Operations.Read(path);
+    }
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 

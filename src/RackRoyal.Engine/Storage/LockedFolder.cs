@@ -43,6 +43,10 @@ public sealed class LockedFolder : IDisposable
     static FileStream Lock(string folder)
     {
         var path = Path.Combine(folder, FileStore.Lock);
+
+        // The lock holds nothing, and a pipe in its place would keep the opening waiting: it makes way for a file.
+        if (File.Exists(path) && PlainFile.NotPlain(path) is not null)
+            File.Delete(path);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);

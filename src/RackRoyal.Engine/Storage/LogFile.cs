@@ -112,7 +112,13 @@ public sealed class LogFile : IDisposable
         return entry with { Text = cut };
     }
 
-    FileStream Open() => new(FullPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    // A pipe in the log's place would keep its writer waiting for a reader, and a device take every line: it makes way for a file.
+    FileStream Open()
+    {
+        if (File.Exists(FullPath) && PlainFile.NotPlain(FullPath) is not null)
+            File.Delete(FullPath);
+        return new(FullPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
 
     void StartAfresh()
     {

@@ -3,7 +3,10 @@ using System.Text.Encodings.Web;
 
 namespace RackRoyal.Kit.Analytics;
 
-/// <summary>A file of JSON lines, each written as it comes. A full one replaces the one before it, and a new one begins.</summary>
+/// <summary>
+/// A file of JSON lines, each written as it comes. A full one replaces the one before it, and a new one begins; so does anything in
+/// its place that is no plain file, which it never opens.
+/// </summary>
 sealed class Journal(FileStore files, string name)
 {
     const long MaxBytes = 2 << 20;
@@ -19,7 +22,7 @@ sealed class Journal(FileStore files, string name)
             var file = new FileInfo(files.PathOf(name));
             if (!file.Exists)
                 file.Directory!.Create();
-            else if (file.Length >= MaxBytes)
+            else if (file.Length >= MaxBytes || PlainFile.NotPlain(file.FullName) is not null)
                 File.Move(file.FullName, Path.ChangeExtension(file.FullName, ".old.jsonl"), overwrite: true);
             using var stream = new FileStream(file.FullName, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
             stream.Write(Encoding.UTF8.GetBytes((EndsWhole(stream) ? "" : "\n") + entry.ToJsonString(Readable) + '\n'));

@@ -240,6 +240,47 @@ public partial class StorageTests
         Assert.False(store.Exists("User"));
     }
 
+    [SpecialFilesFact]
+    public async Task What_only_looks_like_a_file_is_never_opened_and_holds_back_neither_the_opening_nor_a_read_nor_the_log()
+    {
+        // A pipe would keep its reader waiting for a writer, and its writer for a reader; a device would feed a reader for ever.
+        using var scratch = new Scratch();
+        var folder = scratch.Folder;
+        File.WriteAllText(Path.Combine(folder, "User"), "old");
+        SpecialFiles.MakePipe(Path.Combine(folder, ".lock"));
+        SpecialFiles.MakePipe(Path.Combine(folder, ".replacing.0123abcd"));
+        WriteList(folder, "abcd1234", 1, ("User", "new"), ("Item", "new"));
+        File.Delete(Path.Combine(folder, "Item.abcd1234.writing"));
+        SpecialFiles.MakePipe(Path.Combine(folder, "Item.abcd1234.writing"));
+        SpecialFiles.MakePipe(Path.Combine(folder, "Battle"));
+        File.CreateSymbolicLink(Path.Combine(folder, "Common"), SpecialFiles.Zero);
+        Directory.CreateDirectory(Path.Combine(folder, "logs"));
+        SpecialFiles.MakePipe(Path.Combine(folder, "logs", "game.log"));
+
+        var opening = Task.Run(() =>
+        {
+            using var held = LockedFolder.Take(folder, flushToDisk: false);
+            using (var log = new LogFile(held.Files.PathOf("logs/game.log")))
+                log.Write(new LogEntry(LogLevel.Info, "written"));
+            var refusals = new[] { "Battle", "Common" }
+                .Select(name => Assert.Throws<IOException>(() => held.Files.ReadBytes(name)).Message);
+            return (held.Files.Recovered, held.Files.ReadText("User"), refusals.ToList());
+        });
+        var (recovered, user, refused) = await opening.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(
+            [
+                "FileStore, '.replacing.0123abcd' is cut short or damaged, so its write was not finished.",
+                "FileStore, The write that '.replacing.abcd1234' lists was not finished: the draft of 'Item' is not what was written.",
+            ],
+            recovered.Select(entry => entry.Text));
+        Assert.Equal("old", user);
+        Assert.Equal(["'Battle' is a named pipe, not a file.", "'Common' is a device, not a file."], refused);
+        Assert.EndsWith(" Info: written\n", File.ReadAllText(Path.Combine(folder, "logs", "game.log")), StringComparison.Ordinal);
+        Assert.All(new[] { ".lock", "logs/game.log" }, name => Assert.True(PlainFile.Exists(Path.Combine(folder, name)), name));
+        Assert.False(File.Exists(Path.Combine(folder, ".replacing.0123abcd")));
+    }
+
     /// <summary>Leaves a write of the files as the store lists one, with its drafts, as a stop once its list was in place would.</summary>
     static void WriteList(string folder, string mark, long sequence, params (string Name, string Text)[] files)
     {

@@ -50,6 +50,19 @@ public sealed class KitAnalyticsTests : IDisposable
         Assert.Contains(_game.Host.Log, entry => entry.Text.Contains("could not write", StringComparison.Ordinal));
     }
 
+    [SpecialFilesFact]
+    public void A_pipe_in_the_journals_place_is_set_aside_unopened_and_the_journal_begins_again()
+    {
+        var journal = _game.Host.Files.PathOf(KitFiles.Events);
+        Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
+        SpecialFiles.MakePipe(journal);
+
+        Analytics.LogEvent("after");
+
+        Assert.Equal("{\"name\":\"after\",\"payload\":{}}\n", File.ReadAllText(journal));
+        Assert.Equal("a named pipe", PlainFile.NotPlain(Path.ChangeExtension(journal, ".old.jsonl")));
+    }
+
     [Fact]
     public void A_kit_folder_that_refuses_its_files_for_half_a_minute_is_logged_as_it_begins_and_as_it_ends()
     {

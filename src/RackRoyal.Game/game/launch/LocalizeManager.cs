@@ -3,7 +3,7 @@ namespace RackRoyal.Game.Flow;
 /// <summary>Merges the language table, which a patch can change, over the built-in terms.</summary>
 public static class LocalizeManager
 {
-    const string StreamingFile = "languages/common.csv";
+    const string StreamingFile = AssetFolders.Languages + "/common.csv";
 
     public static void Init() => Import(() => Config.GetLanguageModel()?.data, "Unable to load Localization data，Error = ");
 

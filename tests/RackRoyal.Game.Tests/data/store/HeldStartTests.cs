@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using RackRoyal.Desktop;
 using RackRoyal.Engine.Tests.Storage;
 
@@ -76,41 +74,26 @@ public class HeldStartTests
     }
 
     [Fact]
-    public void A_stop_signal_while_the_folder_is_being_opened_ends_the_program()
+    public void The_clean_up_after_a_refused_or_ended_start_throws_nothing_of_its_own()
     {
-        // A named pipe in place of a list, which no program writes to, keeps the opening of the folder waiting.
+        // A held file refuses the start, and the log that would say so cannot be made, since a file has its folder's name.
         var folder = HeadlessRun.ScratchFolder();
-        using var program = new Process();
         try
         {
-            Run("mkfifo", Path.Combine(folder, ".replacing.0123abcd"));
-            program.StartInfo = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "RackRoyal"), ["--data-dir", folder])
-            {
-                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
-            };
-            program.Start();
-            var started = Stopwatch.StartNew();
-            while (!File.Exists(Path.Combine(folder, ".lock")) && started.Elapsed < TimeSpan.FromSeconds(30))
-                Thread.Sleep(50);
-            Thread.Sleep(500);
-            Assert.False(program.HasExited, "the program ended before the signal");
-
-            Run("kill", "-TERM", program.Id.ToString(CultureInfo.InvariantCulture));
-            Assert.True(program.WaitForExit(TimeSpan.FromSeconds(10)), "the program went on after the signal");
-            Assert.Equal(0, program.ExitCode);
+            File.WriteAllText(Path.Combine(folder, "logs"), "");
+            var refusal = Assert.Throws<CannotStartException>(
+                () => DataFolder.Take(folder, _ => throw new FileHeldException("Item", new IOException("locked"))));
+            Assert.StartsWith($"RackRoyal cannot start: another program holds '{Path.Combine(folder, "Item")}'", refusal.Message);
         }
         finally
         {
-            if (!program.HasExited)
-                program.Kill();
             Directory.Delete(folder, recursive: true);
         }
-    }
 
-    static void Run(string command, params string[] arguments)
-    {
-        using var run = Process.Start(command, arguments);
-        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(10)) && run.ExitCode == 0, $"{command} failed");
+        // Scratch data that something else cleared away first.
+        var scratch = DataFolder.Scratch();
+        Directory.Delete(scratch.Files.Folder, recursive: true);
+        scratch.Dispose();
     }
 
     /// <summary>The folder's files by name, but for the lock and the log, which a start may touch.</summary>

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using RackRoyal.Desktop;
+using RackRoyal.Engine.Tests.Storage;
 
 namespace RackRoyal.Game.Tests.UI.Home;
 
@@ -11,24 +11,17 @@ public sealed class MapFileTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("pipe", "'{0}' is not a map: it is empty, or is no plain file.")]
-    [InlineData("device", "'{0}' is not a map: it is empty, or is no plain file.")]
-    [InlineData("empty", "'{0}' is not a map: it is empty, or is no plain file.")]
+    [InlineData("empty", "'{0}' is not a map: it is empty.")]
     [InlineData("huge", "'{0}' is not a map: it holds 262145 bytes, and a map at most 262144.")]
     [InlineData("missing", "The map '{0}' cannot be read.")]
     [InlineData("garbled", "'{0}' is not a map.")]
     [InlineData("unplayable", "The map '{0}' cannot be played: ball 2 has the number 99; balls are numbered 0 to 15.")]
-    public async Task A_file_that_is_no_playable_map_is_refused_with_its_reason_before_it_is_read(string kind, string reason)
+    [InlineData("link to huge", "'{0}' is not a map: it holds 262145 bytes, and a map at most 262144.")]
+    public async Task A_file_that_is_no_playable_map_is_refused_with_its_reason(string kind, string reason)
     {
         var path = Path.Combine(_folder, $"{kind}.json");
         switch (kind)
         {
-            case "pipe":
-                Process.Start("mkfifo", path).WaitForExit();
-                break;
-            case "device":
-                path = "/dev/zero";
-                break;
             case "empty":
                 File.WriteAllText(path, "");
                 break;
@@ -41,9 +34,46 @@ public sealed class MapFileTests : IDisposable
             case "unplayable":
                 File.WriteAllText(path, """{"tableId":10,"defaultShot":{},"ball":[{"id":0},{"id":99,"pos":{"x":2}}]}""");
                 break;
+            case "link to huge":
+                File.WriteAllBytes(path + ".target", new byte[(256 * 1024) + 1]);
+                File.CreateSymbolicLink(path, path + ".target");
+                break;
         }
 
-        // Reading a pipe would wait for a writer for ever, and a device would feed the game until memory runs out.
+        await Refused(path, reason);
+    }
+
+    // Reading a pipe would wait for a writer for ever, and a device would feed the game until memory runs out.
+    [SpecialFilesTheory]
+    [InlineData("pipe", "'{0}' is not a map: it is a named pipe.")]
+    [InlineData("link to a pipe", "'{0}' is not a map: it is a named pipe.")]
+    [InlineData("device", "'{0}' is not a map: it is a device.")]
+    [InlineData("link to a device", "'{0}' is not a map: it is a device.")]
+    public async Task A_pipe_or_a_device_or_a_link_to_one_is_refused_before_it_is_opened(string kind, string reason)
+    {
+        var path = Path.Combine(_folder, $"{kind}.json");
+        switch (kind)
+        {
+            case "pipe":
+                SpecialFiles.MakePipe(path);
+                break;
+            case "link to a pipe":
+                SpecialFiles.MakePipe(path + ".pipe");
+                File.CreateSymbolicLink(path, path + ".pipe");
+                break;
+            case "device":
+                path = SpecialFiles.Zero;
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, SpecialFiles.Zero);
+                break;
+        }
+
+        await Refused(path, reason);
+    }
+
+    static async Task Refused(string path, string reason)
+    {
         var trial = Task.Run(() => Launch.TrialOf(path));
         Assert.Same(trial, await Task.WhenAny(trial, Task.Delay(TimeSpan.FromMinutes(1))));
 
