@@ -14,13 +14,22 @@ public sealed class LogFile : IDisposable
 
     readonly Lock _gate = new();
     readonly long _mostBytes;
-    FileStream? _stream;
+    readonly Func<string, Stream> _open;
+    Stream? _stream;
 
     public LogFile(string path, long mostBytes = 1 << 20)
+        : this(path, OpenFile, mostBytes)
     {
-        (FullPath, _mostBytes) = (path, mostBytes);
+    }
+
+    /// <param name="path">The log's file.</param>
+    /// <param name="open">Opens that file to append to it, each time the log starts afresh.</param>
+    /// <param name="mostBytes">The bound of each of the two logs.</param>
+    internal LogFile(string path, Func<string, Stream> open, long mostBytes = 1 << 20)
+    {
+        (FullPath, _open, _mostBytes) = (path, open, mostBytes);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        _stream = Open();
+        _stream = _open(path);
     }
 
     public string FullPath { get; }
@@ -113,17 +122,17 @@ public sealed class LogFile : IDisposable
     }
 
     // A pipe in the log's place would keep its writer waiting for a reader, and a device take every line: it makes way for a file.
-    FileStream Open()
+    static FileStream OpenFile(string path)
     {
-        if (File.Exists(FullPath) && PlainFile.NotPlain(FullPath) is not null)
-            File.Delete(FullPath);
-        return new(FullPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        if (File.Exists(path) && PlainFile.NotPlain(path) is not null)
+            File.Delete(path);
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     void StartAfresh()
     {
         Dispose();
         File.Move(FullPath, Path.ChangeExtension(FullPath, ".old.log"), overwrite: true);
-        _stream = Open();
+        _stream = _open(FullPath);
     }
 }

@@ -16,21 +16,34 @@ public class LogFileTests
     }
 
     [Fact]
-    public void A_log_on_a_full_disk_says_why_it_did_not_take_the_line_so_that_nothing_names_it_as_where_to_read_it()
+    public void A_log_on_a_full_disk_says_why_it_did_not_take_the_line_and_keeps_no_piece_of_it()
     {
-        // A device that refuses every write as a full disk does, where there is one.
-        if (!File.Exists("/dev/full"))
-            return;
-
         using var stage = new TestStage();
-        var full = FileStore.Data.PathOf("logs/game.log");
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.CreateSymbolicLink(full, "/dev/full");
-        using var log = new LogFile(full);
+        var disk = new FullDisk(room: 40);
+        using var log = new LogFile(FileStore.Data.PathOf("logs/game.log"), _ => disk);
+
+        log.Write(new LogEntry(LogLevel.Info, "ok"));
+        Assert.Null(log.Failure);
+        var before = disk.ToArray();
 
         log.Write(new LogEntry(LogLevel.Error, "DataBase, quitting with Battle not saved."));
 
         Assert.Contains("No space left on device", log.Failure, StringComparison.Ordinal);
+        Assert.Equal(before, disk.ToArray());
+    }
+
+    /// <summary>A disk with room for so many bytes, which takes what fits of a write and then refuses it, as a full disk does.</summary>
+    sealed class FullDisk(int room) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            var fits = (int)Math.Clamp(room - Length, 0, count);
+            base.Write(buffer, offset, fits);
+            if (fits < count)
+                throw new IOException("No space left on device");
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
     }
 
     [Fact]
