@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace RackRoyal.Game.Data;
 
 // The cash-reward mode. Its withdrawals are simulated: nothing leaves the device, and after a day the coins come back.
@@ -32,7 +35,11 @@ public sealed partial class CommonTable
     }
 
     /// <summary>When a step's withdrawal began; -1 if none is running.</summary>
-    public long GetWithdrawalTime(int id) => Record.withdrawalDict.GetValueOrDefault(id, -1);
+    public long GetWithdrawalTime(int id)
+    {
+        ref var start = ref CollectionsMarshal.GetValueRefOrNullRef(Record.withdrawalDict, id);
+        return Unsafe.IsNullRef(ref start) ? -1 : NoLaterThan(ref start, Now);
+    }
 
     /// <summary>The milliseconds that a withdrawal still waits; not positive if none does.</summary>
     public long GetWithdrawalLessTime(int id) => GetWithdrawalTime(id) + WithdrawalWaitMs - Now;

@@ -33,7 +33,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
 
     /// <summary>The milliseconds until the timed gift can be claimed again.</summary>
     public long GetNextTimingGoldLessTime() =>
-        Math.Max(0, Record.lastGetTimingGoldMs + DefaultConfigAccessor.INSTANCE.GetTimingGoldViewTimeLimitMs() - Now);
+        Math.Max(0, GetLastTimingGoldMs() + DefaultConfigAccessor.INSTANCE.GetTimingGoldViewTimeLimitMs() - Now);
 
     public bool CheckCanGetTimingGold() => IsFirstTimeGetTimingGold() || GetNextTimingGoldLessTime() == 0;
 
@@ -43,7 +43,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
 
     public int GetTodayGetTimingGoldCount() => Record.todayGetTimingGoldCount;
 
-    public long GetLastTimingGoldMs() => Record.lastGetTimingGoldMs;
+    public long GetLastTimingGoldMs() => NoLaterThan(ref Record.lastGetTimingGoldMs, Now);
 
     /// <summary>Counts a claim of the timed gift, which restarts its wait.</summary>
     public void GetTimingGold()
