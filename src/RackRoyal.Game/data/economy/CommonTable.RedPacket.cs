@@ -82,9 +82,9 @@ public sealed partial class CommonTable
         Steps.GetConfig().Take(StepsOnShow).FirstOrDefault(step => step.CoinAmount > DataBase.Item.GetCoinCount())?.Id ?? 1;
 
     /// <summary>The coins tied up in running withdrawals.</summary>
-    public int GetWithdrawUsingCoin() => Record.withdrawalDict.Keys.Sum(Steps.GetCoinByWithdrawalStep);
+    public int GetWithdrawUsingCoin() => Counts.Sum(Record.withdrawalDict.Keys.Select(Steps.GetCoinByWithdrawalStep));
 
-    public int GetAdRewardStep() => Steps.GetConfigByCoin(DataBase.Item.GetCoinCount() + GetWithdrawUsingCoin());
+    public int GetAdRewardStep() => Steps.GetConfigByCoin(Counts.Sum(DataBase.Item.GetCoinCount(), GetWithdrawUsingCoin()));
 
     public void IncreasePlaceCoin(int coin, string place) => Add(Record.placeCoinDict, place, coin);
 

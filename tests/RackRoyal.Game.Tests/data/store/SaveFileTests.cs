@@ -134,13 +134,32 @@ public class SaveFileTests
     {
         using var game = TestGame.Launch();
         game.Restart(() => game.WithFile("User", """{"Stars":-7,"Crowns":-2}""").WithFile("Item", $$"""
-            {"ownItemList":[{"type":1,"id":0,"count":{{int.MaxValue - 5}},"timeLimit":-1},{"type":3,"id":0,"count":-40,"timeLimit":-1}]}
+            {"ownItemList":[{"type":1,"id":0,"count":{{int.MaxValue - 5}},"timeLimit":-1},{"type":3,"id":0,"count":-40,"timeLimit":-1},
+             {"type":101,"id":1,"count":{{int.MaxValue}},"timeLimit":-1},{"type":101,"id":1,"count":1,"timeLimit":60}]}
             """));
 
         Assert.True(new CompetentPlayer(game).WinLevel());
         Assert.Equal((3, 1), (DataBase.User.Stars, DataBase.User.Crowns));
         Assert.Equal((int.MaxValue, 0), (DataBase.Item.GetCoinCount(), DataBase.Item.GetEnergyCount()));
         Assert.Equal(int.MaxValue, DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, ItemTable.HISTORY_COIN_ID));
+        Assert.Equal(int.MaxValue, DataBase.Item.GetPropCount(PropType.HP));
+    }
+
+    [Theory]
+    [InlineData("adTotalRequireDict")]
+    [InlineData("adTotalShowSuccessDict")]
+    [InlineData("adTodayShowSuccessDict")]
+    public void Counts_whose_sum_passes_the_end_of_the_numbers_stop_neither_a_start_nor_a_level(string counts)
+    {
+        using var game = TestGame.Launch();
+        var now = game.Time.GetUtcNow();
+        var (firstDay, today) = (now.AddDays(-3).ToUnixTimeMilliseconds(), now.ToUnixTimeMilliseconds());
+        game.Restart(() => game.WithFile("Ad", $$"""{"{{counts}}":{"REWARD_AD_GOLD_VIEW":{{int.MaxValue}},"REWARD_AD_LUCKY_GIFT":1} }""")
+            .WithFile("TimeFliter", $$"""{"firstLoginTime":{{firstDay}},"curLoginTime":{{today}},"curLogoutTime":{{today}}}"""));
+
+        var player = new CompetentPlayer(game);
+        for (var level = 1; level <= 3; level++)
+            Assert.True(player.WinLevel(), $"Level {level} was not won.");
     }
 
     [Fact]
