@@ -123,10 +123,20 @@ public class SaveFileTests
             {"MaxUnlockLevelIndex":{{int.MaxValue}},"CurrentPlayLevelIndex":{{int.MaxValue}},"MaxUnlockLeagueIndex":{{int.MaxValue}}}
             """));
 
-        var reached = game.Battle.currentMapInfo.index;
-        Assert.InRange(reached, 1, int.MaxValue - 1);
+        // The newest level that a save can hold, far from the end of the numbers.
+        const int newest = 1_000_000;
+        Assert.Equal((newest, newest), (game.Battle.currentMapInfo.index, DataBase.Battle.CurrentPlayLevelIndex));
         Assert.True(new CompetentPlayer(game).WinLevel());
-        Assert.Equal((reached + 1, reached + 1), (game.Battle.currentMapInfo.index, DataBase.Battle.MaxUnlockLevelIndex));
+        Assert.Equal((newest + 1, newest + 1), (game.Battle.currentMapInfo.index, DataBase.Battle.MaxUnlockLevelIndex));
+    }
+
+    [Fact]
+    public void A_save_that_plays_past_its_newest_level_reads_as_playing_the_newest_and_its_lost_stars_as_none()
+    {
+        using var game = TestGame.Bare().WithFile("Battle", """
+            {"MaxUnlockLevelIndex":7,"CurrentPlayLevelIndex":9,"LevelRecord":{"7":{"LevelIndex":7,"LeagueIndex":1,"Type":3,"Stars":-5}}}
+            """).WithData();
+        Assert.Equal((7, 0), (DataBase.Battle.CurrentPlayLevelIndex, DataBase.Battle.GetMapLevelRecordByLevelIndex(7)!.Stars));
     }
 
     [Fact]
