@@ -173,6 +173,21 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Counts_at_the_end_of_the_numbers_stay_there_as_play_adds_to_them()
+    {
+        using var game = TestGame.Bare()
+            .WithFile("Common", $$"""{"getTimingGoldCount":{{int.MaxValue}},"curLevelCoins":{{int.MaxValue}}}""")
+            .WithFile("ChestBox", $$$"""{"chestProgressDict":{"NORMAL":{{{int.MaxValue}}}}}""")
+            .WithData();
+        DataBase.Common.GetTimingGold();
+        DataBase.Common.UpdateCurLevelCoins(5);
+        var full = DataBase.ChestBox.AddProgress(ChestType.NORMAL, 1);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (DataBase.Common.GetTimingGoldGetCount(), DataBase.Common.GetCurLevelCoins()));
+        Assert.Equal(ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(DataBase.ChestBox.GetConfigType(ChestType.NORMAL)), full);
+    }
+
+    [Fact]
     public void The_saves_of_a_first_start_and_of_play_read_back_exactly_as_they_were()
     {
         using (var fresh = TestGame.Bare().WithData())
