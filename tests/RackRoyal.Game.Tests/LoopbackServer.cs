@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace RackRoyal.Game.Tests;
 
@@ -55,6 +56,17 @@ public sealed class LoopbackServer : IDisposable
     public void Release() => _released.Set();
 
     public HostOptions Configure(HostOptions options) => options with { Server = Address };
+
+    /// <summary>Serves the advertisement settings that the game came with, as the group that the server names for this build.</summary>
+    public void ServeShippedAdSettings()
+    {
+        const string group = "AdConfig0";
+        var shipped = Path.Combine(HostOptions.ShippedAssets, AssetService.LOCAL_PATH, "AdConfig", "Android");
+        AdVersionConfig[] versions = [new(GameConstant.VERSION_CODE, group)];
+        Files["assets/adConfig/ad-asset-version-google.json"] = JsonSerializer.Serialize(versions);
+        foreach (var file in Directory.GetFiles(shipped))
+            Files[$"assets/adConfig/{group}/Android/{Path.GetFileName(file)}"] = File.ReadAllText(file);
+    }
 
     public void Dispose()
     {

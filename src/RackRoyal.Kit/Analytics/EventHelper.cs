@@ -35,11 +35,24 @@ sealed class EventHelper(Journal events, KeyValueFile user)
     public void user_append(string json) => Merge(json, (stored, value) => new JsonArray([.. ItemsOf(stored), .. ItemsOf(value)]));
 
     public void user_add(string key, float amount) => Edit(properties =>
-        properties[key] = (properties[key] is JsonValue stored && stored.TryGetValue(out decimal number) ? number : 0) + (decimal)amount);
+        properties[key] = Sum(properties[key] is JsonValue stored && stored.TryGetValue(out decimal number) ? number : 0, (decimal)amount));
 
     public void user_unset(params string[] keys) => Edit(properties => Array.ForEach(keys, key => properties.Remove(key)));
 
     public void user_delete() => Edit(properties => properties.Clear());
+
+    // A total at the end of the numbers stays there, where a plain sum would throw at every later count.
+    static decimal Sum(decimal total, decimal amount)
+    {
+        try
+        {
+            return total + amount;
+        }
+        catch (OverflowException)
+        {
+            return amount > 0 ? decimal.MaxValue : decimal.MinValue;
+        }
+    }
 
     static IEnumerable<JsonNode?> ItemsOf(JsonNode? node) => node switch
     {

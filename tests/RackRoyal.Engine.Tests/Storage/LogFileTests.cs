@@ -66,4 +66,16 @@ public class LogFileTests
         Assert.Contains(cut, text, StringComparison.Ordinal);
         Assert.EndsWith("after it\n", text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_line_a_little_past_the_bound_is_cut_there_and_never_inside_a_character()
+    {
+        using var stage = new TestStage();
+        var path = FileStore.Data.PathOf("logs/game.log");
+        var kept = new string('x', LogFile.MostLineChars - 1);
+        using (var log = new LogFile(path))
+            log.Write(new LogEntry(LogLevel.Info, kept + "🎱 and on"));
+
+        Assert.EndsWith($" {kept}… (9 more characters)\n", File.ReadAllText(path), StringComparison.Ordinal);
+    }
 }

@@ -52,6 +52,25 @@ public partial class StorageTests
     }
 
     [Fact]
+    public void A_folder_that_comes_in_the_way_while_an_opening_moves_a_write_into_place_cuts_the_write_off_and_is_no_hold()
+    {
+        using var scratch = new Scratch();
+        WriteList(scratch.Folder, "abcd1234", 1, ("User", "new"), ("Item", "new"));
+        var opening = new FaultyFiles();
+        opening.Asked = _ =>
+        {
+            if (opening.Log is [(_, "rename", _)])
+                Directory.CreateDirectory(Path.Combine(scratch.Folder, "Item"));
+        };
+
+        var store = new FileStore(scratch.Folder, flushToDisk: false, null, opening);
+        var warning = Assert.Single(store.Recovered);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("cut off at 'Item'", warning.Text, StringComparison.Ordinal);
+        Assert.Equal(("new", true), (store.ReadText("User"), Directory.Exists(Path.Combine(scratch.Folder, "Item"))));
+    }
+
+    [Fact]
     public void A_name_that_the_store_keeps_for_its_own_files_is_reserved_and_never_written()
     {
         string[] reserved =

@@ -72,7 +72,7 @@ public class LevelFlowTests
         // The update at start, which is not awaited, finds nothing whenever it asks, so that the first level plays the shipped map.
         server.Failures[patches + "manifest.json"] = 1;
         using var game = TestGame.Boot(configure: server.Configure);
-        ServeShippedAdSettings(server);
+        server.ServeShippedAdSettings();
         game.RunUntil(() => GameManager.hadInit);
         var name = game.Await(DataBase.Battle.GetMapModel(1)).LevelId;
         var path = MapLoader.GetMapFullPath(name.StartsWith("map", StringComparison.Ordinal) ? name : $"map_{name}");
@@ -108,7 +108,7 @@ public class LevelFlowTests
         string patched)
     {
         using var server = new LoopbackServer();
-        ServeShippedAdSettings(server);
+        server.ServeShippedAdSettings();
         var (order, tuning) = (Config.GetAssetId("LevelOrderModel"), Config.GetAssetId("Default_RemoteConfig"));
         var shipped = File.ReadAllText(Path.Combine(HostOptions.ShippedAssets, order));
         var patches = $"{GameConstant.VERSION_NAME}/";
@@ -194,14 +194,5 @@ public class LevelFlowTests
         var picture = ResourceManager.BallPrefabList[CueBall];
         ResourceManager.BallPrefabList.Remove(CueBall);
         return picture;
-    }
-
-    /// <summary>The server's advertisement settings are those the game came with.</summary>
-    static void ServeShippedAdSettings(LoopbackServer server)
-    {
-        var adSettings = Path.Combine(HostOptions.ShippedAssets, AssetService.LOCAL_PATH, "AdConfig", "Android");
-        server.Files["assets/adConfig/ad-asset-version-google.json"] = """[{"versionCode":140,"configPath":""}]""";
-        foreach (var file in Directory.GetFiles(adSettings))
-            server.Files[$"assets/adConfig/Android/{Path.GetFileName(file)}"] = File.ReadAllText(file);
     }
 }

@@ -118,6 +118,14 @@ public sealed class KitAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_total_at_the_end_of_the_numbers_stays_there()
+    {
+        _game.Relaunch(() => _game.WithFile(KitFiles.User, $$$"""{"properties":{"sum":{{{decimal.MaxValue}}}}}"""));
+        Analytics.user_add("sum", 1);
+        Assert.Equal($"{decimal.MaxValue}", _game.UserProperty("sum"));
+    }
+
+    [Fact]
     public void User_properties_do_what_their_operations_say_across_a_restart()
     {
         void Write(int value)

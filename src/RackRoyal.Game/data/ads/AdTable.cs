@@ -94,7 +94,7 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
     public int GetAdTypeShowCount(AdType type) => SumOf(Record.adTotalShowSuccessDict, type);
 
     public int GetAdTypeRequireCount(AdType type) =>
-        PlacementTypes.Contains(type) ? Record.adTotalRequireDict.Where(place => IsMarked(place.Key, type)).Sum(place => place.Value) : 0;
+        PlacementTypes.Contains(type) ? SumOf(Record.adTotalRequireDict, place => IsMarked(place, type)) : 0;
 
     public int GetDailyAdSuccessRecord(string place) => Record.adTodayShowSuccessDict.GetValueOrDefault(place);
 
@@ -146,8 +146,10 @@ public sealed class AdTable() : BaseTable<AdRecord>(Tables.Ad)
 
     static bool IsMarked(string place, AdType type) => place.Contains($"{type}_AD_", StringComparison.Ordinal);
 
-    static int SumOf(Dictionary<string, int> counts, AdType type) =>
-        counts.Where(place => GetAdTypeByAdPlace(place.Key) == type).Sum(place => place.Value);
+    static int SumOf(Dictionary<string, int> counts, AdType type) => SumOf(counts, place => GetAdTypeByAdPlace(place) == type);
+
+    static int SumOf(Dictionary<string, int> counts, Func<string, bool> counted) =>
+        Counts.Sum(counts.Where(place => counted(place.Key)).Select(place => place.Value));
 
     // The limit is lifted only at the first start of a later day, for a type that has never loaded.
     void DoHighGroupCheck()

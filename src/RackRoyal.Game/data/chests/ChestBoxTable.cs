@@ -21,7 +21,7 @@ public sealed class ChestBoxTable() : BaseTable<ChestBoxRecord>(Tables.ChestBox)
     public int AddProgress(ChestType type, int count)
     {
         var target = ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(GetConfigType(type));
-        Set(Record.chestProgressDict, type, Math.Min(GetCurProgress(type) + count, target));
+        Set(Record.chestProgressDict, type, Math.Min(Counts.Sum(GetCurProgress(type), count), target));
         return GetCurProgress(type);
     }
 

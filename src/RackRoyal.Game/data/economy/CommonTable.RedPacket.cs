@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace RackRoyal.Game.Data;
 
 // The cash-reward mode. Its withdrawals are simulated: nothing leaves the device, and after a day the coins come back.
@@ -32,7 +35,11 @@ public sealed partial class CommonTable
     }
 
     /// <summary>When a step's withdrawal began; -1 if none is running.</summary>
-    public long GetWithdrawalTime(int id) => Record.withdrawalDict.GetValueOrDefault(id, -1);
+    public long GetWithdrawalTime(int id)
+    {
+        ref var start = ref CollectionsMarshal.GetValueRefOrNullRef(Record.withdrawalDict, id);
+        return Unsafe.IsNullRef(ref start) ? -1 : NoLaterThan(ref start, Now);
+    }
 
     /// <summary>The milliseconds that a withdrawal still waits; not positive if none does.</summary>
     public long GetWithdrawalLessTime(int id) => GetWithdrawalTime(id) + WithdrawalWaitMs - Now;
@@ -75,9 +82,9 @@ public sealed partial class CommonTable
         Steps.GetConfig().Take(StepsOnShow).FirstOrDefault(step => step.CoinAmount > DataBase.Item.GetCoinCount())?.Id ?? 1;
 
     /// <summary>The coins tied up in running withdrawals.</summary>
-    public int GetWithdrawUsingCoin() => Record.withdrawalDict.Keys.Sum(Steps.GetCoinByWithdrawalStep);
+    public int GetWithdrawUsingCoin() => Counts.Sum(Record.withdrawalDict.Keys.Select(Steps.GetCoinByWithdrawalStep));
 
-    public int GetAdRewardStep() => Steps.GetConfigByCoin(DataBase.Item.GetCoinCount() + GetWithdrawUsingCoin());
+    public int GetAdRewardStep() => Steps.GetConfigByCoin(Counts.Sum(DataBase.Item.GetCoinCount(), GetWithdrawUsingCoin()));
 
     public void IncreasePlaceCoin(int coin, string place) => Add(Record.placeCoinDict, place, coin);
 

@@ -33,7 +33,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
 
     /// <summary>The milliseconds until the timed gift can be claimed again.</summary>
     public long GetNextTimingGoldLessTime() =>
-        Math.Max(0, Record.lastGetTimingGoldMs + DefaultConfigAccessor.INSTANCE.GetTimingGoldViewTimeLimitMs() - Now);
+        Math.Max(0, GetLastTimingGoldMs() + DefaultConfigAccessor.INSTANCE.GetTimingGoldViewTimeLimitMs() - Now);
 
     public bool CheckCanGetTimingGold() => IsFirstTimeGetTimingGold() || GetNextTimingGoldLessTime() == 0;
 
@@ -43,18 +43,18 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
 
     public int GetTodayGetTimingGoldCount() => Record.todayGetTimingGoldCount;
 
-    public long GetLastTimingGoldMs() => Record.lastGetTimingGoldMs;
+    public long GetLastTimingGoldMs() => NoLaterThan(ref Record.lastGetTimingGoldMs, Now);
 
     /// <summary>Counts a claim of the timed gift, which restarts its wait.</summary>
     public void GetTimingGold()
     {
-        Record.getTimingGoldCount++;
+        Add(ref Record.getTimingGoldCount, 1);
         ResetTimingGoldTimeToNow();
     }
 
     public void ResetTimingGoldTimeToNow()
     {
-        Record.todayGetTimingGoldCount++;
+        Add(ref Record.todayGetTimingGoldCount, 1);
         Set(ref Record.lastGetTimingGoldMs, Now);
         EventManager.INSTANCE.LogGetTimingGoldCount(Record.getTimingGoldCount);
     }
@@ -103,7 +103,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
     /// <summary>Adds to the pot that holds a level's coins until its end, or empties it.</summary>
     public void UpdateCurLevelCoins(int value, bool reset = false)
     {
-        Set(ref Record.curLevelCoins, reset ? 0 : Record.curLevelCoins + value);
+        Set(ref Record.curLevelCoins, reset ? 0 : Counts.Sum(Record.curLevelCoins, value));
         EventBus.Publish(BusEventConstant.UICurLevelItemCountChange);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class CommonTable() : BaseTable<CommonRecord>(Tables.Commo
     {
         if (star > 0)
             Record.fiveStarCount = star;
-        Set(ref Record.fiveStarState, star > 0 ? 1 : Record.fiveStarState - 1);
+        Set(ref Record.fiveStarState, star > 0 ? 1 : Counts.Sum(Record.fiveStarState, -1));
     }
 
     bool TryUseOne(ref int left)

@@ -64,7 +64,7 @@ public sealed partial class ItemTable
 
     public int GetPropCount(int id, long timeLimit = ItemDataModel.NO_TIME_LIMIT) => GetItemCount(ItemType.PROP, id, timeLimit);
 
-    public int GetPropCount(PropType propType) => GetOwnPropList(propType).Sum(item => item.count);
+    public int GetPropCount(PropType propType) => Counts.Sum(GetOwnPropList(propType).Select(item => item.count));
 
     public bool IsEnough(PropType propType, int count) => GetPropCount(propType) >= count;
 

@@ -116,7 +116,7 @@ public sealed partial class BattleTable() : BaseTable<BattleRecord>(Tables.Battl
         Record.lastEnterDungeonData = new() { levelId = mapInfo.index, mapName = mapInfo.name ?? "" };
         Add(ref Record.totalBattleTime, 1);
         if (RecordOf(mapInfo) is { } level)
-            level.EnterTimes++;
+            Add(ref level.EnterTimes, 1);
         EventManager.INSTANCE.LogBattleCountAdd(1);
     }
 

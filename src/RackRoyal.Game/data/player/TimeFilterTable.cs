@@ -13,7 +13,7 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
     /// <summary>Whether the record was created in this run.</summary>
     public bool isFirstTimeLogin => isFirstInit;
 
-    public bool isFirstDayLogin => TimeUtils.IsSameDay(Record.firstLoginTime, Now);
+    public bool isFirstDayLogin => TimeUtils.IsSameDay(GetFirstLoginTimeMs(), Now);
 
     /// <summary>Whether this start is on another calendar day than the one before.</summary>
     public bool isDayChangeWhenLogin { get; private set; }
@@ -31,11 +31,11 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
             return;
 
         var now = Now;
-        isDayChangeWhenLogin = !TimeUtils.IsSameDay(Record.curLoginTime, now);
+        isDayChangeWhenLogin = !TimeUtils.IsSameDay(NoLaterThan(ref Record.curLoginTime, now), now);
         if (isDayChangeWhenLogin)
             EventManager.INSTANCE.ResetTodayProperty();
         (Record.curLoginTime, Record.curOnlineDuration) = (now, 0);
-        _lastLogoutMs = Record.curLogoutTime;
+        _lastLogoutMs = NoLaterThan(ref Record.curLogoutTime, now);
         Set(ref Record.offlineTime, now - _lastLogoutMs);
 
         // The clock goes on from the last run's end, so its first step announces the day or hour that began in between.
@@ -54,7 +54,7 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
 
     public bool IsDayChangeWhenLogin() => isDayChangeWhenLogin;
 
-    public long GetFirstLoginTimeMs() => Record.firstLoginTime;
+    public long GetFirstLoginTimeMs() => NoLaterThan(ref Record.firstLoginTime, Now);
 
     public long GetCurLoginTimeMs() => Record.curLoginTime;
 

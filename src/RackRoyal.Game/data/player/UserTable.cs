@@ -29,7 +29,7 @@ public sealed class UserTable() : BaseTable<UserRecord>(Tables.User)
 
     public bool HasFreeLuckyShotToday => Record.HasFreeLuckyShotToday;
 
-    public long FreeLuckyShotPlayTime => Record.FreeLuckyShotPlayTime;
+    public long FreeLuckyShotPlayTime => NoLaterThan(ref Record.FreeLuckyShotPlayTime, TimeHelper.NowInSeconds());
 
     public IReadOnlyList<int> LuckyShotGetRewardList => Record.LuckyShotGetRewardList;
 

@@ -101,6 +101,17 @@ public abstract class BaseTable<T>(Tables name) : IDataTable
     protected void Add<TKey>(Dictionary<TKey, int> counts, TKey key, int amount)
         where TKey : notnull => Set(counts, key, Counts.Sum(counts.GetValueOrDefault(key), amount));
 
+    /// <summary>
+    /// A time that the record remembers, as it stands against <paramref name="now"/>. One that lies ahead, from a clock that was ahead
+    /// and was put right, counts as now, and is kept so: a wait that runs from it is then never longer than its own.
+    /// </summary>
+    protected long NoLaterThan(ref long time, long now)
+    {
+        if (time > now)
+            Set(ref time, now);
+        return time;
+    }
+
     protected bool AddIfAbsent<TValue>(List<TValue> list, TValue value)
     {
         if (list.Contains(value))

@@ -56,7 +56,8 @@ public sealed class EnergyManager
     {
         _lastMs = TimeUtils.GetCurrentTimeUnix();
         energyMaxCD = Tuning.EnergyRecoverTime * 1000L;
-        energyCurCD = DataBase.TimeFilter.GetEnergyCd();
+        // A countdown is never longer than its period, whatever the save holds.
+        energyCurCD = Math.Max(0, Math.Min(DataBase.TimeFilter.GetEnergyCd(), energyMaxCD));
         GetOfflineEnergy();
     }
 
@@ -81,8 +82,10 @@ public sealed class EnergyManager
         RefreshByTimeDis(_lastMs - before);
     }
 
+    // A clock put back gives no time, and takes none either.
     void RefreshByTimeDis(long timeDis)
     {
+        timeDis = Math.Max(0, timeDis);
         if (timeDis < energyCurCD)
         {
             SetCountDown(energyCurCD - timeDis);

@@ -6,6 +6,8 @@ public class EconomyTests
 
     static CommonTable Common => DataBase.Common;
 
+    static TimeFilterTable Time => DataBase.TimeFilter;
+
     [Fact]
     public void The_timed_gift_is_ready_at_first_and_again_after_its_wait()
     {
@@ -31,6 +33,33 @@ public class EconomyTests
         game.Run(2.1);
         Assert.Equal((600_000, -1), (DataBase.Item.GetCoinCount(), Common.GetWithdrawalTime(3)));
         Assert.Equal((1, 1.2, 0), (Common.GetConfigId(), Common.GetWithdrawalPercent(2), Common.GetWithdrawalPercent(3)));
+    }
+
+    [Fact]
+    public void Times_kept_from_a_clock_that_was_ahead_count_as_now_so_that_no_wait_is_longer_than_its_own()
+    {
+        using var game = TestGame.Bare().WithTable("RedPacketConfig", Steps).WithTuning("");
+        var ahead = game.Time.GetUtcNow().AddYears(10);
+        var (ms, seconds) = (ahead.ToUnixTimeMilliseconds(), (long)(ahead - TimeUtils.EPOCH_DATE_TIME).TotalSeconds);
+        game.WithFile("Common", $$$"""{"lastGetTimingGoldMs":{{{ms}}},"getTimingGoldCount":1,"withdrawalDict":{"1":{{{ms}}}}}""")
+            .WithFile("User", $$"""{"HasFreeLuckyShotToday":false,"FreeLuckyShotPlayTime":{{seconds}}}""")
+            .WithFile("TimeFliter", $$"""{"firstLoginTime":{{ms}},"curLoginTime":{{ms}},"curLogoutTime":{{ms}},"energyCd":{{ms}}}""")
+            .WithData();
+        var energy = EnergyManager.INSTANCE;
+        energy.Init();
+
+        Assert.Equal((600_000, 86_400_000), (Common.GetNextTimingGoldLessTime(), Common.GetWithdrawalLessTime(1)));
+        Assert.Equal(86_400, FreeShotCountdown.SecondsLeft);
+        Assert.Equal((0, true, false), (Time.GetOffLineTime(), Time.isFirstDayLogin, Time.isDayChangeWhenLogin));
+        Assert.Equal(("10:00", 0), (energy.GetCountDownShowStr(), energy.GetCountDownPercent()));
+
+        game.Time.Advance(TimeSpan.FromMinutes(10));
+        Assert.True(Common.CheckCanGetTimingGold());
+        game.ComeBackAfter(TimeSpan.FromDays(1));
+        game.Run(1.1);
+        Assert.Equal((100_000, -1), (DataBase.Item.GetCoinCount(), Common.GetWithdrawalTime(1)));
+        Assert.True(FreeShotCountdown.SecondsLeft <= 0);
+        Assert.False(Time.isFirstDayLogin);
     }
 
     [Fact]

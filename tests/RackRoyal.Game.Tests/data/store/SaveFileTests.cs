@@ -123,10 +123,20 @@ public class SaveFileTests
             {"MaxUnlockLevelIndex":{{int.MaxValue}},"CurrentPlayLevelIndex":{{int.MaxValue}},"MaxUnlockLeagueIndex":{{int.MaxValue}}}
             """));
 
-        var reached = game.Battle.currentMapInfo.index;
-        Assert.InRange(reached, 1, int.MaxValue - 1);
+        // The newest level that a save can hold, far from the end of the numbers.
+        const int newest = 1_000_000;
+        Assert.Equal((newest, newest), (game.Battle.currentMapInfo.index, DataBase.Battle.CurrentPlayLevelIndex));
         Assert.True(new CompetentPlayer(game).WinLevel());
-        Assert.Equal((reached + 1, reached + 1), (game.Battle.currentMapInfo.index, DataBase.Battle.MaxUnlockLevelIndex));
+        Assert.Equal((newest + 1, newest + 1), (game.Battle.currentMapInfo.index, DataBase.Battle.MaxUnlockLevelIndex));
+    }
+
+    [Fact]
+    public void A_save_that_plays_past_its_newest_level_reads_as_playing_the_newest_and_its_lost_stars_as_none()
+    {
+        using var game = TestGame.Bare().WithFile("Battle", """
+            {"MaxUnlockLevelIndex":7,"CurrentPlayLevelIndex":9,"LevelRecord":{"7":{"LevelIndex":7,"LeagueIndex":1,"Type":3,"Stars":-5}}}
+            """).WithData();
+        Assert.Equal((7, 0), (DataBase.Battle.CurrentPlayLevelIndex, DataBase.Battle.GetMapLevelRecordByLevelIndex(7)!.Stars));
     }
 
     [Fact]
@@ -134,13 +144,47 @@ public class SaveFileTests
     {
         using var game = TestGame.Launch();
         game.Restart(() => game.WithFile("User", """{"Stars":-7,"Crowns":-2}""").WithFile("Item", $$"""
-            {"ownItemList":[{"type":1,"id":0,"count":{{int.MaxValue - 5}},"timeLimit":-1},{"type":3,"id":0,"count":-40,"timeLimit":-1}]}
+            {"ownItemList":[{"type":1,"id":0,"count":{{int.MaxValue - 5}},"timeLimit":-1},{"type":3,"id":0,"count":-40,"timeLimit":-1},
+             {"type":101,"id":1,"count":{{int.MaxValue}},"timeLimit":-1},{"type":101,"id":1,"count":1,"timeLimit":60}]}
             """));
 
         Assert.True(new CompetentPlayer(game).WinLevel());
         Assert.Equal((3, 1), (DataBase.User.Stars, DataBase.User.Crowns));
         Assert.Equal((int.MaxValue, 0), (DataBase.Item.GetCoinCount(), DataBase.Item.GetEnergyCount()));
         Assert.Equal(int.MaxValue, DataBase.Item.GetItemCount(ItemType.HISTORY_COIN, ItemTable.HISTORY_COIN_ID));
+        Assert.Equal(int.MaxValue, DataBase.Item.GetPropCount(PropType.HP));
+    }
+
+    [Theory]
+    [InlineData("adTotalRequireDict")]
+    [InlineData("adTotalShowSuccessDict")]
+    [InlineData("adTodayShowSuccessDict")]
+    public void Counts_whose_sum_passes_the_end_of_the_numbers_stop_neither_a_start_nor_a_level(string counts)
+    {
+        using var game = TestGame.Launch();
+        var now = game.Time.GetUtcNow();
+        var (firstDay, today) = (now.AddDays(-3).ToUnixTimeMilliseconds(), now.ToUnixTimeMilliseconds());
+        game.Restart(() => game.WithFile("Ad", $$"""{"{{counts}}":{"REWARD_AD_GOLD_VIEW":{{int.MaxValue}},"REWARD_AD_LUCKY_GIFT":1} }""")
+            .WithFile("TimeFliter", $$"""{"firstLoginTime":{{firstDay}},"curLoginTime":{{today}},"curLogoutTime":{{today}}}"""));
+
+        var player = new CompetentPlayer(game);
+        for (var level = 1; level <= 3; level++)
+            Assert.True(player.WinLevel(), $"Level {level} was not won.");
+    }
+
+    [Fact]
+    public void Counts_at_the_end_of_the_numbers_stay_there_as_play_adds_to_them()
+    {
+        using var game = TestGame.Bare()
+            .WithFile("Common", $$"""{"getTimingGoldCount":{{int.MaxValue}},"curLevelCoins":{{int.MaxValue}}}""")
+            .WithFile("ChestBox", $$$"""{"chestProgressDict":{"NORMAL":{{{int.MaxValue}}}}}""")
+            .WithData();
+        DataBase.Common.GetTimingGold();
+        DataBase.Common.UpdateCurLevelCoins(5);
+        var full = DataBase.ChestBox.AddProgress(ChestType.NORMAL, 1);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (DataBase.Common.GetTimingGoldGetCount(), DataBase.Common.GetCurLevelCoins()));
+        Assert.Equal(ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(DataBase.ChestBox.GetConfigType(ChestType.NORMAL)), full);
     }
 
     [Fact]

@@ -258,9 +258,7 @@ public sealed class PatchCycleTests : IDisposable
         Publish(stamp: 1, version: 1, path);
         var newer = _server.Files[path] = shipped + "\n";
         _server.Stalls = path;
-        var settings = Path.Combine(AppContext.BaseDirectory, "assets", "Assets", "Res", "assets", "AdConfig", "Android");
-        foreach (var file in Directory.GetFiles(settings))
-            _server.Files[$"assets/adConfig/AdConfig0/Android/{Path.GetFileName(file)}"] = File.ReadAllText(file);
+        _server.ServeShippedAdSettings();
 
         // The device has the server's manifest from an earlier start, so the first level's map is fetched as it starts.
         using var game = TestGame.Boot(configure: _server.Configure);
