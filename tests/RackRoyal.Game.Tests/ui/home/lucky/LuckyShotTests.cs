@@ -95,7 +95,8 @@ public class LuckyShotTests
         // In every frame of its spring, and once it stands, it lies on the cloth and clear of every pocket's hole.
         var shape = game.Battle.physicScene.table.Shape;
         var one = game.Ball(1);
-        Assert.Equal(shape.Pockets.Any(pocket => Vector2.Distance(pocket.Centre, new(x, y)) < pocket.Radius), one.state == BallState.IntoHole);
+        var overPocket = shape.Pockets.Any(pocket => Vector2.Distance(pocket.Centre, new(x, y)) < pocket.Radius);
+        Assert.Equal(overPocket, one.state == BallState.IntoHole);
         var cloth = shape.Cloth.Select(OnScreen).ToList();
         var (low, high) = (cloth.Aggregate(Vector2.Min), cloth.Aggregate(Vector2.Max));
         var box = Drawn.Box(verdict);
@@ -103,7 +104,8 @@ public class LuckyShotTests
         {
             box = Drawn.Box(verdict);
             var onCloth = box.Min.X >= low.X && box.Min.Y >= low.Y && box.Max.X <= high.X && box.Max.Y <= high.Y;
-            var holes = string.Join(' ', shape.Pockets.Where(pocket => Gap(box, pocket.Centre, pocket.Hole) < 0).Select(pocket => OnScreen(pocket.Centre)));
+            var under = shape.Pockets.Where(pocket => Gap(box, pocket.Centre, pocket.Hole) < 0);
+            var holes = string.Join(' ', under.Select(pocket => OnScreen(pocket.Centre)));
             Assert.True(onCloth && holes == "", $"'{verdict.Text}' at {box} in frame {frame}, the cloth {low} to {high}, holes {holes}.");
         }
 
