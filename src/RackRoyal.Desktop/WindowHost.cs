@@ -7,20 +7,19 @@ namespace RackRoyal.Desktop;
 /// <summary>Runs the game in the window: sixty frames a second on any monitor, with the left mouse button as the finger.</summary>
 sealed class WindowHost : Host
 {
-    // A machine that falls further behind than this slows the game down.
-    const int MostFramesPerDrawing = 5;
     const int MinimisedWaitMs = 250;
-
-    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
 
     readonly DataFolder _folder;
     readonly GameWindow _window;
     readonly FrameMeter _meter = new();
+    readonly Stopwatch _watch = new();
+    readonly FramePacer _pacer;
+    readonly TouchTimes _touchTimes = TouchTimes.Watch();
     bool _fingerDown;
     bool _closed;
 
     public WindowHost(GameDefinition definition, HostOptions options, DataFolder folder, GameWindow window)
-        : base(definition, options) => (_folder, _window) = (folder, window);
+        : base(definition, options) => (_folder, _window, _pacer) = (folder, window, new FramePacer(this));
 
     public override TimeProvider Time => TimeProvider.System;
 
@@ -54,37 +53,29 @@ sealed class WindowHost : Host
         Write(new LogEntry(
             LogLevel.Info, $"RackRoyal {typeof(Host).Assembly.GetName().Version}, seed {Options.Seed}, {Environment.OSVersion}"));
         Start();
-        var watch = Stopwatch.StartNew();
-        var (due, lastDrawn) = (watch.Elapsed, watch.Elapsed);
+        _watch.Start();
+        var lastDrawn = _watch.Elapsed;
+        _pacer.Restart(lastDrawn);
         while (!_closed && !stop.IsCancellationRequested && Game.Exit is null)
         {
             if (IsMinimised)
             {
                 PumpEvents(MinimisedWaitMs);
-                due = lastDrawn = watch.Elapsed;
+                _pacer.Restart(lastDrawn = _watch.Elapsed);
                 continue;
             }
 
-            if (due - watch.Elapsed is { Ticks: > 0 } early)
+            if (_pacer.Due - _watch.Elapsed is { Ticks: > 0 } early)
                 SDL_DelayNS((ulong)early.TotalNanoseconds);
 
-            var began = watch.Elapsed;
+            var began = _watch.Elapsed;
             PumpEvents(0);
-            var frames = 0;
-            do
-            {
-                Step();
-                due += FrameLength;
-            }
-            while (due <= began && ++frames < MostFramesPerDrawing);
-
-            if (due < began)
-                due = began;
+            _pacer.Run(began);
             Sound.Feed(Game.IsPaused);
             _window.Render(DrawWindow);
-            var drawn = watch.Elapsed;
+            var drawn = _watch.Elapsed;
             _window.Present();
-            if (_meter.Add(drawn - began, watch.Elapsed - drawn) is { } summary)
+            if (_meter.Add(drawn - began, _watch.Elapsed - drawn) is { } summary)
                 Write(new LogEntry(LogLevel.Info, summary));
             (DrawInterval, lastDrawn) = ((float)Math.Max((began - lastDrawn).TotalSeconds, 0.001), began);
         }
@@ -96,6 +87,7 @@ sealed class WindowHost : Host
     {
         base.Dispose(disposing);
         Sound.Dispose();
+        _touchTimes.Dispose();
     }
 
     unsafe void PumpEvents(int waitMs)
@@ -103,6 +95,7 @@ sealed class WindowHost : Host
         SDL_Event next;
         for (var any = SDL_WaitEventTimeout(&next, waitMs); any; any = SDL_PollEvent(&next))
             Handle(next);
+        _touchTimes.Clear();
     }
 
     void Handle(in SDL_Event happening)
@@ -121,15 +114,21 @@ sealed class WindowHost : Host
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 _fingerDown = happening.button.down;
-                Touch(_fingerDown ? TouchPhase.Down : TouchPhase.Up, ToScreen(happening.button.x, happening.button.y));
+                Hold(_fingerDown ? TouchPhase.Down : TouchPhase.Up, happening.button.x, happening.button.y, happening.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when _fingerDown:
-                Touch(TouchPhase.Move, ToScreen(happening.motion.x, happening.motion.y));
+                Hold(TouchPhase.Move, happening.motion.x, happening.motion.y, happening.motion.timestamp);
                 break;
         }
     }
 
-    Vector2 ToScreen(float x, float y) => Screen.FromWindow(new Vector2(x, y), _window.Size, Options.ScreenSize);
+    // A touch is kept for the frame of the moment it was made, which SDL's clock gives, and the pacer counts on the watch's.
+    void Hold(TouchPhase phase, float x, float y, ulong read)
+    {
+        var now = SDL_GetTicksNS();
+        var age = TimeSpan.FromTicks((long)(now - Math.Min(now, _touchTimes.MadeAt(read))) / 100);
+        _pacer.Hold(phase, Screen.FromWindow(new Vector2(x, y), _window.Size, Options.ScreenSize), _watch.Elapsed - age);
+    }
 
     void SetMinimised(bool minimised)
     {

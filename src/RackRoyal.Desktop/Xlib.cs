@@ -56,6 +56,9 @@ static unsafe partial class Xlib
     [LibraryImport(Library)]
     internal static partial int XFree(void* data);
 
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
     [LibraryImport(Library)]
     private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 

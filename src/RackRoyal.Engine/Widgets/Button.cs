@@ -1,18 +1,13 @@
 namespace RackRoyal.Engine.Widgets;
 
 /// <summary>Makes its rectangle tappable. It gives way when pressed, and greys when off.</summary>
-/// <remarks>
-/// For a moment after it appears it takes touches and does nothing with them: a hasty second tap meant for whatever was in its
-/// place must not land on it.
-/// </remarks>
-public sealed class Button : Component, IPressHandler, IClickHandler
+/// <remarks>For a moment after it appears it takes touches and does nothing with them (<see cref="Input.Settling"/>).</remarks>
+public sealed class Button : Component, IPressHandler, IClickHandler, ISettles
 {
     const float Give = 0.07f;
 
     bool _interactable = true;
     bool _pressed;
-    bool _pressedTooSoon;
-    double _appeared = double.NegativeInfinity;
 
     // What the last press started, for a button that takes one press at a time.
     readonly Func<Task>? _start;
@@ -44,33 +39,18 @@ public sealed class Button : Component, IPressHandler, IClickHandler
     /// <summary>Whether the button keeps its look whatever happens to it, as a backdrop does.</summary>
     public bool Plain { get; init; }
 
+    public Settling Settling { get; } = new();
+
     /// <summary>Whether it has been in sight long enough to take a touch.</summary>
-    public bool IsSettled => Clock.Time - _appeared >= Pointer.SettleSeconds;
+    public bool IsSettled => Settling.IsSettled;
 
-    /// <summary>
-    /// Has every button under <paramref name="node"/> wait as though it had just appeared, as it does when what holds it comes back
-    /// into sight without having gone off.
-    /// </summary>
-    public static void Reappear(INode node)
-    {
-        foreach (var button in node.Node.GetAll<Button>())
-            button._appeared = Clock.Time;
-    }
-
-    public void OnPress(PointerEvent pointer)
-    {
-        _pressedTooSoon = !IsSettled;
-        _pressed = !_pressedTooSoon;
-    }
+    public void OnPress(PointerEvent pointer) => _pressed = Settling.Press();
 
     public void OnRelease(PointerEvent pointer) => _pressed = false;
 
     public void OnClick(PointerEvent pointer)
     {
-        // A touch that came down too soon stays ignored however long it is held.
-        var settled = IsSettled && !_pressedTooSoon;
-        _pressedTooSoon = false;
-        if (!_interactable || !settled || IsBusy)
+        if (!Settling.Click() || !_interactable || IsBusy)
             return;
 
         Clicked?.Invoke();
@@ -78,7 +58,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler
             (_started = _start()).Forget();
     }
 
-    protected override void OnEnable() => _appeared = Clock.Time;
+    protected override void OnEnable() => Settling.Appear();
 
     protected override void OnUpdate()
     {

@@ -136,6 +136,7 @@ public class UtilityTests
         sprite.onMouseUp += () => heard.Add("up");
         sprite.onClick += () => heard.Add("click");
         var middle = HeadlessRun.PointOf(sprite);
+        game.Run(Pointer.SettleSeconds);
         game.Drag(middle, middle + new Vector2(150, 0));
         game.Drag(middle, middle + new Vector2(90, 0));
         Assert.Equal(["up", "up", "click"], heard);

@@ -81,6 +81,29 @@ public class RewardLevelTests
         Assert.Equal(before + (earned * ratio), game.Coins);
     }
 
+    [Fact]
+    public void Taps_that_hurry_the_reel_do_not_collect_its_sum_as_it_appears()
+    {
+        using var game = TestGame.AtTable();
+        game.Show(ViewId.RwSettlementView, new RwSettlementViewModel { getRewardCoins = 360, battle = game.Battle });
+        var (coins, sum) = (game.Coins, HeadlessRun.PointOf(Stage.Find<RwSettlementView>()!.ReceiveClickUI));
+        game.Press("Spin");
+
+        // The player taps the pill under the reel until it shows the sum, and a few times more.
+        game.RepeatUntil(() => game.Texts.Any(text => text.StartsWith("360  ×", StringComparison.Ordinal)), () => game.Tap(sum));
+        for (var tap = 0; tap < 5; tap++)
+            game.Tap(sum);
+
+        Assert.True(UIController.IsOpen(ViewId.RwSettlementView));
+        Assert.Contains("Spin again", game.Texts);
+        Assert.Equal(coins, game.Coins);
+
+        game.Run(Pointer.SettleSeconds);
+        game.Tap(sum);
+        Assert.False(UIController.IsOpen(ViewId.RwSettlementView));
+        Assert.True(game.Coins > coins);
+    }
+
     [Theory]
     [InlineData("""{"r10":1}""", 10)]
     [InlineData("""{"r7":1}""", 7)]

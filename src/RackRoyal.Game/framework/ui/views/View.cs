@@ -57,8 +57,8 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
         OpenTime = Clock.Time;
         _trans.SetParent(Layer);
 
-        // A cached screen comes back with its buttons never switched off: they settle again, as a new screen's do.
-        Button.Reappear(_trans);
+        // A cached screen comes back with its tap targets never switched off: they settle again, as a new screen's do.
+        Settling.Reappear(_trans);
         Comp.__Open__(viewModel);
         DoOpenAnim();
     }
@@ -96,7 +96,7 @@ sealed class View(ViewId vid, int uuid, ViewConfig config)
     public void Attach()
     {
         _trans.SetParent(Layer);
-        Button.Reappear(_trans);
+        Settling.Reappear(_trans);
         Comp.__Attach__();
     }
 

@@ -26,6 +26,7 @@ public sealed class ClickSprite : TouchReceiver, IPressHandler, IDragHandler, IC
             return;
 
         isClicking = true;
+        Settling.Press();
         data.RecordStart();
         onMouseDown?.Invoke();
     }

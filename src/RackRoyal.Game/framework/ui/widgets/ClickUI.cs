@@ -19,6 +19,7 @@ public sealed class ClickUI : TouchReceiver, IPressHandler, IDragHandler, IClick
             return;
 
         isClicking = true;
+        Settling.Press();
         data.RecordStart();
         Raise(onClickDown, pointer);
     }

@@ -19,7 +19,7 @@ public partial class LuckyShotBattlePanel
     {
         var verdict = Labels.Text("", Theme.Outlined(72), VerdictWidth);
         return verdict.Playing(() => Tween.Sequence(verdict)
-            .Then(verdict.Faded(1).Scaled(0.3f).ScaleTo(1, VerdictPopSeconds).Eased(Ease.OutBack))
+            .Then(verdict.Faded(1).Scaled(VerdictSpringFrom).ScaleTo(1, VerdictPopSeconds).Eased(Ease.OutBack))
             .Wait(BattleLuckyShot.PraiseSeconds - VerdictPopSeconds - VerdictFadeSeconds)
             .Then(verdict.FadeTo(0, VerdictFadeSeconds)));
     }

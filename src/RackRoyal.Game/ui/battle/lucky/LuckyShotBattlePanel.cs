@@ -14,6 +14,7 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
 
     const float VerdictPopSeconds = 0.35f;
     const float VerdictFadeSeconds = 0.3f;
+    const float VerdictSpringFrom = 0.3f;
 
     /// <summary>Between the verdict and the ball it speaks of, and between the verdict and the cushions.</summary>
     const float VerdictGap = 12;
@@ -21,6 +22,10 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
 
     /// <summary>The widest the verdict is drawn, where the cloth is wider still.</summary>
     const float VerdictWidth = 500;
+
+    /// <summary>The largest the verdict grows as it springs up, past its own size, in any frame.</summary>
+    static readonly float VerdictSpringPeak = Enumerable.Range(0, 1001)
+        .Max(step => float.Lerp(VerdictSpringFrom, 1, Ease.OutBack.Apply(step / 1000f)));
 
     BattleLogicBase _battle = null!;
     bool _gameStart;
@@ -145,19 +150,23 @@ public sealed partial class LuckyShotBattlePanel : ViewComp
 
     void OnCueAimAbleChange(bool aimAble) => onWhiteBallPosValidchange(_battle.physicScene.WhiteBall.IsPositionValid);
 
-    // Beside ball 1, or the pocket that took it: above it unless there is no room on the cloth there, and wholly on the cloth, where
-    // neither the rails, the prizes beside them nor the controls can be under it. A verdict longer than the cloth is wide shrinks.
+    // Beside ball 1, or the hole of the pocket that took it: above it unless there is no room on the cloth there, and wholly on the
+    // cloth, where neither the rails, the prizes beside them nor the controls can be under it. It is placed at the size it reaches
+    // as it springs up, so that it stays there in every frame. A verdict longer than the cloth is wide shrinks.
     void GetShootResult(string verdict)
     {
         resultText.Shown().Term = verdict;
+        var table = _battle.physicScene.table;
         var one = _battle.physicScene.balls.First(candidate => candidate.ballId == 1);
-        var ball = one.state == BallState.IntoHole && one.intoPocket is { } pocket ? pocket.Node.WorldPosition : one.body.Position.XY;
+        var (spot, reach) = one.state == BallState.IntoHole && one.intoPocket is { } pocket
+            ? (pocket.Node.WorldPosition, table.Shape.Pockets[pocket.id].Hole)
+            : (one.body.Position.XY, PhysicConfig.BALL_RADIU);
         var screen = resultText.Node.Parent!;
-        var (cloth, margin) = (_battle.physicScene.table.Shape.Cloth.Select(OnScreen).ToList(), new Vector2(VerdictMargin));
+        var (cloth, margin) = (table.Shape.Cloth.Select(OnScreen).ToList(), new Vector2(VerdictMargin));
         var (low, high) = (cloth.Aggregate(Vector2.Min) + margin, cloth.Aggregate(Vector2.Max) - margin);
-        resultText.Node.Size = resultText.Node.Size with { X = Math.Min(VerdictWidth, high.X - low.X) };
-        var (centre, half) = (OnScreen(ball), resultText.NaturalSize / 2);
-        var lift = Vector2.Distance(centre, OnScreen(ball + new Vector2(0, PhysicConfig.BALL_RADIU))) + VerdictGap + half.Y;
+        resultText.Node.Size = resultText.Node.Size with { X = Math.Min(VerdictWidth, (high.X - low.X) / VerdictSpringPeak) };
+        var (centre, half) = (OnScreen(spot), resultText.NaturalSize * VerdictSpringPeak / 2);
+        var lift = Vector2.Distance(centre, OnScreen(spot + new Vector2(0, reach))) + VerdictGap + half.Y;
         var y = centre.Y + lift + half.Y <= high.Y ? centre.Y + lift : centre.Y - lift;
         var place = Vector2.Clamp(new Vector2(centre.X, y), low + half, Vector2.Max(low + half, high - half));
         resultText.Node.WorldPosition = screen.ToWorld(place);

@@ -1,7 +1,10 @@
 namespace RackRoyal.Game.UI.Home;
 
-/// <summary>Sounds and reports the clicks of the button on its object, and rests the button after each.</summary>
-public sealed class ButtonHelper : Component, IClickHandler
+/// <summary>
+/// Sounds and reports the clicks of the button on its object, and rests the button after each. It hears only the clicks that the
+/// button takes, so that a tap on a button that has not settled is neither heard nor counted.
+/// </summary>
+public sealed class ButtonHelper : Component
 {
     const int Unlimited = -1;
 
@@ -16,7 +19,7 @@ public sealed class ButtonHelper : Component, IClickHandler
     Button? button;
     int currentClickTimes;
 
-    public void OnClick(PointerEvent pointer)
+    public void OnClick()
     {
         if (button is not { Interactable: true })
             return;
@@ -36,5 +39,9 @@ public sealed class ButtonHelper : Component, IClickHandler
             button.Interactable = true;
     }
 
-    protected override void OnStart() => button = Node.Get<Button>();
+    protected override void OnStart()
+    {
+        button = Node.Get<Button>();
+        button?.Clicked += OnClick;
+    }
 }

@@ -3,7 +3,7 @@ namespace RackRoyal.Game.Tests.Widgets;
 public class TouchAndLayoutTests
 {
     [Fact]
-    public void A_receiver_reports_a_drag_drops_a_hasty_click_and_hears_nothing_while_switched_off()
+    public void A_receiver_reports_a_drag_drops_a_click_as_it_appears_and_a_hasty_one_and_hears_nothing_while_switched_off()
     {
         using var game = TestGame.Bare();
         var pad = new ClickUI { clickEventIntervalMillisecond = 500 }.Sized(400);
@@ -13,6 +13,9 @@ public class TouchAndLayoutTests
         pad.onClick += _ => heard.Add("click");
         var middle = HeadlessRun.PointOf(pad);
 
+        // A click as it appears is dropped, as a button's is.
+        game.Tap(middle);
+        game.Run(Pointer.SettleSeconds);
         game.Drag(middle, middle + new Vector2(80, 0));
         game.Tap(middle);
         game.Run(0.5);
@@ -20,7 +23,7 @@ public class TouchAndLayoutTests
         game.Run(0.5);
         ClickUI.GLOBAL_CLICK_ENABLE = false;
         game.Tap(middle);
-        Assert.Equal(["up 80", "click", "up 0", "up 0", "click"], heard);
+        Assert.Equal(["up 0", "up 80", "click", "up 0", "up 0", "click"], heard);
     }
 
     [Theory]

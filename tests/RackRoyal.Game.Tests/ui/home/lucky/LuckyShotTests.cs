@@ -67,8 +67,8 @@ public class LuckyShotTests
         Assert.Equal((before + coins, cash), (Coins, DataBase.Item.GetCashCount()));
     }
 
-    // Ball 1 in the middle of the cloth, against the far end's rail (where there is no room above it), and against the side rail
-    // that has the prizes beyond it, on screens of the design's shape, a smaller one and a taller one.
+    // Ball 1 in the middle of the cloth, against the far end's rail (where there is no room above it), against the side rail
+    // that has the prizes beyond it, and dropped into a corner pocket, on screens of the design's shape, a smaller one and a taller one.
     [Theory]
     [InlineData(750, 1334, false, "en", 6.1f, -4)]
     [InlineData(422, 750, true, "zh-CN", -6.1f, 4)]
@@ -77,6 +77,8 @@ public class LuckyShotTests
     [InlineData(422, 750, false, "en", 2, 9)]
     [InlineData(750, 1624, true, "zh-CN", -5.2f, -12.9f)]
     [InlineData(422, 750, true, "en", 5.2f, 12.9f)]
+    [InlineData(422, 750, false, "es", 6.55f, 13.2f)]
+    [InlineData(750, 1334, true, "es", -6.55f, -13.2f)]
     public void The_verdict_stands_beside_ball_1_on_the_cloth_until_the_prize_dims_the_table(
         int width, int height, bool leftHanded, string language, float x, float y)
     {
@@ -89,17 +91,33 @@ public class LuckyShotTests
         game.Ball(1).MoveTo(new Vector3(x, y, 0));
         game.NudgeCueBall();
         game.RunUntil(() => verdict.Node.Active);
-        game.Run(0.4);
 
-        var (box, ball) = (Drawn.Box(verdict), OnScreen(game.Ball(1).body.Position.XY));
-        var radius = Vector2.Distance(ball, OnScreen(game.Ball(1).body.Position.XY + new Vector2(0, 0.5f)));
-        var gap = Vector2.Distance(ball, Vector2.Clamp(ball, box.Min, box.Max)) - radius;
-        var beside = gap is >= 0 and <= 30 && ball.X >= box.Min.X && ball.X <= box.Max.X;
-        Assert.True(beside, $"'{verdict.Text}' at {box}, ball 1 at {ball}, {gap} from its edge.");
-        var cloth = game.Battle.physicScene.table.Shape.Cloth.Select(OnScreen).ToList();
+        // In every frame of its spring, and once it stands, it lies on the cloth and clear of every pocket's hole.
+        var shape = game.Battle.physicScene.table.Shape;
+        var one = game.Ball(1);
+        var overPocket = shape.Pockets.Any(pocket => Vector2.Distance(pocket.Centre, new(x, y)) < pocket.Radius);
+        Assert.Equal(overPocket, one.state == BallState.IntoHole);
+        var cloth = shape.Cloth.Select(OnScreen).ToList();
         var (low, high) = (cloth.Aggregate(Vector2.Min), cloth.Aggregate(Vector2.Max));
-        var onCloth = box.Min.X >= low.X && box.Min.Y >= low.Y && box.Max.X <= high.X && box.Max.Y <= high.Y;
-        Assert.True(onCloth, $"'{verdict.Text}' at {box}, the cloth from {low} to {high}.");
+        var box = Drawn.Box(verdict);
+        for (var frame = 0; frame <= Clock.FramesIn(0.4); frame++, game.Step())
+        {
+            box = Drawn.Box(verdict);
+            var onCloth = box.Min.X >= low.X && box.Min.Y >= low.Y && box.Max.X <= high.X && box.Max.Y <= high.Y;
+            var under = shape.Pockets.Where(pocket => Gap(box, pocket.Centre, pocket.Hole) < 0);
+            var holes = string.Join(' ', under.Select(pocket => OnScreen(pocket.Centre)));
+            Assert.True(onCloth && holes == "", $"'{verdict.Text}' at {box} in frame {frame}, the cloth {low} to {high}, holes {holes}.");
+        }
+
+        // Beside ball 1, above or below it, or beside the hole that took it: 12 units of the design clear of its edge at the least,
+        // and near enough to be read as of it.
+        var (spot, reach) = one.state == BallState.IntoHole
+            ? (shape.Pockets[one.intoPocket!.id].Centre, shape.Pockets[one.intoPocket.id].Hole)
+            : (one.body.Position.XY, 0.5f);
+        var (gap, least) = (Gap(box, spot, reach), 12 * box.Height / verdict.NaturalSize.Y);
+        var ball = OnScreen(spot);
+        var beside = gap >= least && gap <= 30 && (one.state == BallState.IntoHole || (ball.X >= box.Min.X && ball.X <= box.Max.X));
+        Assert.True(beside, $"'{verdict.Text}' at {box}, ball 1 at {ball}, {gap} from its edge.");
         var tiles = screen.prizes.Node.Children.Select(Drawn.Box).ToList();
         var covered = tiles.Where(tile => Drawn.Overlap(box, tile));
         Assert.True(tiles.Count == 4 && !covered.Any(), $"'{verdict.Text}' at {box} covers the prizes at {string.Join(' ', covered)}.");
@@ -120,6 +138,14 @@ public class LuckyShotTests
     }
 
     static Vector2 OnScreen(Vector2 onTable) => Screen.FlipY(CameraManager.main.WorldToScreen(onTable));
+
+    /// <summary>How far a box on the screen stands from the edge of a circle on the table.</summary>
+    static float Gap(Rect box, Vector2 centre, float radius)
+    {
+        var middle = OnScreen(centre);
+        var edge = Vector2.Distance(middle, OnScreen(centre + new Vector2(0, radius)));
+        return Vector2.Distance(middle, Vector2.Clamp(middle, box.Min, box.Max)) - edge;
+    }
 
     [Fact]
     public void The_ring_paid_as_the_shot_is_taken_is_the_ring_that_ball_1_reaches()

@@ -75,15 +75,21 @@ public class SettingsTests
     public void A_guarded_button_rests_after_each_click_and_stays_off_after_its_last()
     {
         using var game = TestGame.AtTable();
-        var clicks = 0;
+        var (clicks, logged) = (0, game.ButtonClicks().Count);
         var button = Buttons.Primary("OK", () => clicks++).With(new ButtonHelper { clickTimes = 2 });
         UIRoot.Instance.popupLayer.Holding(button);
+
+        // A tap before the button has settled is no click: it is not counted, and does not rest the button.
+        game.Tap(button);
+        game.Run(Pointer.SettleSeconds);
         for (var round = 1; round <= 3; round++)
         {
-            game.Run(1.1);
             game.Tap(button);
             game.Tap(button);
             Assert.Equal(Math.Min(round, 2), clicks);
+            game.Run(1.1);
         }
+
+        Assert.Equal(logged + 2, game.ButtonClicks().Count);
     }
 }
