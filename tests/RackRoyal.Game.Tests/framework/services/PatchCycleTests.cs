@@ -75,6 +75,41 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void An_update_of_thousands_of_assets_asks_a_few_at_a_time_and_a_failure_that_many_share_is_logged_once_with_a_count()
+    {
+        var paths = Enumerable.Range(0, 1000).Select(number => Invariant($"many/{number}")).ToArray();
+        Publish(stamp: 1, version: 1, paths);
+        foreach (var path in paths.Take(200))
+            _server.Failures[path] = 1;
+        _server.Delay = TimeSpan.FromMilliseconds(20);
+
+        Assert.Equal(paths.Length, Update().Count);
+        Assert.InRange(_server.MostAtOnce, 1, NetworkService.RequestsPerServer);
+        var failed = _game.Host.Log.Where(entry => entry.Text.StartsWith("AssetService, UpdateAssets failed", StringComparison.Ordinal));
+        Assert.Collection(
+            failed,
+            first => Assert.Contains("code = 500, assetId = http", first.Text, StringComparison.Ordinal),
+            summary => Assert.EndsWith("; and 199 more like it", summary.Text, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_update_whose_assets_pass_its_bound_in_all_is_refused_as_a_whole_once_they_do_and_logged_once()
+    {
+        var paths = Enumerable.Range(0, 60).Select(number => Invariant($"big/{number}")).ToArray();
+        Publish(stamp: 1, version: 1, paths);
+        Service.Asset.maxUpdateBytes = 64 << 10;
+        foreach (var path in paths)
+            _server.Huge[path] = 4 << 10;
+        Assert.Empty(Update());
+
+        Assert.Empty(Directory.GetFiles(Service.Asset.Patches.Folder, "*", SearchOption.AllDirectories));
+        var asked = _server.Requests.Count(path => path.StartsWith("big/", StringComparison.Ordinal));
+        Assert.InRange(asked, 17, 16 + NetworkService.RequestsPerServer);
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("AssetService, UpdateAssets", StringComparison.Ordinal));
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("AssetService, UpdateAssets refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_update_that_cannot_be_written_is_not_taken_up()
     {
         Publish(stamp: 1, version: 1, "a", "b");

@@ -7,6 +7,15 @@ public sealed partial class AssetService
 {
     const int Passes = 3;
 
+    // The saves that the log names one by one: an update of thousands would push everything before it out of the log.
+    const int NamedSaves = 10;
+
+    /// <summary>
+    /// The most bytes that the assets of one update may have in all, several times those that the game comes with: a server that offers
+    /// more is refused as a whole, as soon as its downloads pass it, and they never hold more memory than this between them.
+    /// </summary>
+    public long maxUpdateBytes { get; set; } = 128L << 20;
+
     /// <summary>Fetches the server's manifest if it has changed, then every newer asset, and keeps all of them or none.</summary>
     public async Task CheckUpdate()
     {
@@ -121,9 +130,19 @@ public sealed partial class AssetService
             return;
 
         List<(AssetItemConfig Item, byte[] Content)> arrived = [];
-        var isRefused = false;
+        var budget = new ByteBudget(maxUpdateBytes);
+        var (isRefused, failures) = (false, new RepeatedWarnings());
         for (var pass = 0; pass < Passes && wanted.Count > 0 && !isRefused; pass++)
+        {
             await Task.WhenAll(Enumerable.Reverse(wanted).ToList().Select(Fetch));
+            failures.End();
+        }
+
+        if (isRefused)
+        {
+            AppLog.Warning(Invariant($"AssetService, UpdateAssets refused: its assets pass {budget.Bytes} bytes in all, so none is kept"));
+            return;
+        }
 
         if (wanted.Count > 0)
         {
@@ -137,12 +156,14 @@ public sealed partial class AssetService
 
         async Task Fetch(AssetItemConfig item)
         {
-            var answer = await Service.Network.GetAsync(GetRemoteUri(item.path));
+            var answer = await Service.Network.GetAsync(GetRemoteUri(item.path), budget: budget);
             if (answer.Content is not { Length: > 0 } content)
             {
-                // A body too long for any asset will be no shorter when asked for again.
-                isRefused |= answer.StatusCode == NetworkService.HttpResponseTooLarge;
-                AppLog.Warning(Invariant($"AssetService, UpdateAssets failed, code = {answer.StatusCode}, assetId = {answer.Url}"));
+                // A body too long for any asset, or for the update, will be no shorter when asked for again.
+                isRefused |= answer.StatusCode is NetworkService.HttpResponseTooLarge or NetworkService.HttpResponseOverBudget;
+                var failure = Invariant($"AssetService, UpdateAssets failed, code = {answer.StatusCode}, assetId = {answer.Url}");
+                if (!budget.IsSpent)
+                    failures.Warn(Invariant($"{answer.StatusCode}"), failure);
                 return;
             }
 
@@ -156,10 +177,11 @@ public sealed partial class AssetService
     {
         var versions = new OrderedDictionary<string, AssetItemConfig>(_patchVersions);
         foreach (var (item, _) in patches)
-        {
-            AppLog.Info($"AssetService, saveAsset assetId = {item.path}");
             versions[item.path] = item;
-        }
+        foreach (var (item, _) in patches.Take(NamedSaves))
+            AppLog.Info($"AssetService, saveAsset assetId = {item.path}");
+        if (patches.Count > NamedSaves)
+            AppLog.Info(Invariant($"AssetService, saveAsset of {patches.Count - NamedSaves:N0} more assets"));
 
         Patches.WriteAll(
             [.. patches.Select(patch => (patch.Item.path, patch.Content.AsMemory())), (MANIFEST_FILE_NAME, ManifestOf(versions))]);
