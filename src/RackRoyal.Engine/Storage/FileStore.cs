@@ -7,6 +7,13 @@ public sealed partial class FileStore
 {
     const string DraftEnding = ".writing";
 
+    // What a draft adds to its file's name: a dot, the write's mark, and the ending.
+    const int DraftAdds = 1 + 8 + 8;
+
+    // The longest that file systems take, in bytes of UTF-8: a step of a path, and the whole of it.
+    const int MostStepBytes = 255;
+    const int MostPathBytes = 4095;
+
     // A refused move is tried again after these times: soon at first, for a scanner that holds a file for a moment, then a few times
     // a minute, each time once, so that a file held for a whole session costs the frames nothing.
     static readonly TimeSpan[] RetryAfter = [.. new[] { 0.1, 0.5, 2, 5, 10, 20 }.Select(TimeSpan.FromSeconds)];
@@ -126,6 +133,19 @@ public sealed partial class FileStore
     static bool IsStoresOwnStep(string step) =>
         step.Equals(Lock, StringComparison.OrdinalIgnoreCase) || step.StartsWith(Replacing, StringComparison.OrdinalIgnoreCase)
         || step.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Whether a file of that name, which <see cref="Accepts"/>, can be written: neither a step of its path nor the whole, with the
+    /// ending of its draft, is longer than file systems take.
+    /// </summary>
+    public bool Fits(string name)
+    {
+        var path = PathOf(name);
+        var steps = Path.GetRelativePath(Folder, path).Split(Path.DirectorySeparatorChar);
+        return Encoding.UTF8.GetByteCount(path) + DraftAdds <= MostPathBytes
+            && steps.SkipLast(1).All(step => Encoding.UTF8.GetByteCount(step) <= MostStepBytes)
+            && Encoding.UTF8.GetByteCount(steps[^1]) + DraftAdds <= MostStepBytes;
+    }
 
     /// <summary>The full path of a name.</summary>
     /// <exception cref="ArgumentException">The name leaves the folder.</exception>

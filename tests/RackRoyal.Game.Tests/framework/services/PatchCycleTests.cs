@@ -233,6 +233,19 @@ public sealed class PatchCycleTests : IDisposable
         Assert.Equal(["asset-version.json", "fine", "x"], patches.Order());
     }
 
+    [Fact]
+    public void An_asset_whose_name_is_longer_than_the_disk_takes_is_refused_and_logged_and_the_rest_goes_in()
+    {
+        // A draft adds seventeen bytes to its file's name, and a name may have 255.
+        var (longest, tooLong, tooLongFolder) = (new string('l', 238), new string('l', 239), $"{new string('f', 256)}/a");
+        Publish(stamp: 1, version: 1, longest, tooLong, tooLongFolder, "fine");
+        Assert.Equal(["fine", longest], Update().Order());
+
+        const string Refusal = "is longer than the disk takes for a file's name, so it is not fetched";
+        var refused = _game.Host.Log.Where(entry => entry.Text.EndsWith(Refusal, StringComparison.Ordinal));
+        Assert.Equal([tooLongFolder, tooLong], refused.Select(entry => entry.Text.Split('\'')[1]).Order());
+    }
+
     [Theory]
     [InlineData("manifest.json", "<html>")]
     [InlineData(Manifest, "<html>")]
