@@ -110,6 +110,57 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_large_update_goes_in_over_many_frames_none_of_which_holds_more_than_a_slice_of_its_writes()
+    {
+        var paths = Enumerable.Range(0, 300).Select(number => Invariant($"large/{number}")).ToArray();
+        Publish(stamp: 1, version: 1, paths);
+
+        // Each write to the disk takes a millisecond of the clock by which the store measures its slices.
+        Dictionary<long, int> writesInFrame = [];
+        FileStore.Data.Operations = new FaultyFiles
+        {
+            Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal),
+            Asked = _ =>
+            {
+                _game.Time.Advance(TimeSpan.FromMilliseconds(1));
+                writesInFrame[Clock.Frame] = writesInFrame.GetValueOrDefault(Clock.Frame) + 1;
+            },
+        };
+        Assert.Equal(paths.Length, Update().Count);
+
+        Assert.InRange(writesInFrame.Count, 10, 100);
+        Assert.InRange(writesInFrame.Values.Max(), 1, 60);
+        Assert.Equal("large/299@1", Latest("large/299"));
+    }
+
+    [Fact]
+    public void A_copy_set_aside_while_an_update_goes_in_stays_set_aside_and_the_update_stays_whole_after_a_restart()
+    {
+        Publish(stamp: 1, version: 1, "a");
+        Update();
+        var paths = Enumerable.Range(0, 100).Select(number => Invariant($"large/{number}")).ToArray();
+        Publish(stamp: 2, version: 1, ["a", .. paths]);
+        var isInstalling = false;
+        FileStore.Data.Operations = new FaultyFiles
+        {
+            Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal),
+            Asked = _ =>
+            {
+                isInstalling = true;
+                _game.Time.Advance(TimeSpan.FromMilliseconds(1));
+            },
+        };
+        var cycle = Service.Asset.CheckUpdate();
+        _game.RunUntilAnswered(() => isInstalling);
+        Assert.True(Service.Asset.SetAside("a", "found of no use"));
+        _game.RunUntilAnswered(() => cycle.IsCompleted);
+
+        _game.RestartWithData();
+        Assert.Equal((true, false), (Service.Asset.GetPatchVersion("a")?.setAside, Service.Asset.HasPatchUpdate("a")));
+        Assert.All(paths, path => Assert.Equal($"{path}@1", Latest(path)));
+    }
+
+    [Fact]
     public void An_update_that_cannot_be_written_is_not_taken_up()
     {
         Publish(stamp: 1, version: 1, "a", "b");

@@ -17,6 +17,7 @@ public sealed partial class AssetService
     // Until an update has gone in, the other writes of the patch folder wait for it: one that named a file of the update while its
     // copies were being moved would take the rest of them along, all in one frame.
     Task _installing = Task.CompletedTask;
+    readonly List<string> _setAsideMeanwhile = [];
 
     /// <summary>
     /// The most bytes that the assets of one update may have in all, several times those that the game comes with: a server that offers
@@ -82,14 +83,8 @@ public sealed partial class AssetService
         if (_installing.IsCompleted)
             WriteSetAside(assetId);
         else
-            AfterInstall().Forget();
+            _setAsideMeanwhile.Add(assetId);
         return true;
-
-        async Task AfterInstall()
-        {
-            await _installing;
-            WriteSetAside(assetId);
-        }
     }
 
     void WriteSetAside(string assetId) => TryWrite(() =>
@@ -207,22 +202,30 @@ public sealed partial class AssetService
     // whole of it does, though its copies are still being moved into place.
     async Task<bool> Install(List<(AssetItemConfig Item, byte[] Content)> patches)
     {
-        FileStore.SlicedWrite? write = null;
-        if (!TryWrite(() => write = Patches.BeginWriteAll(WithManifest(patches))))
-            return false;
-
-        var (isDone, isTaken) = (false, false);
-        while (TryWrite(() => isDone = write!.Continue(InstallSlice)))
+        try
         {
-            if (write!.Counts && !isTaken)
-                isTaken = Took(patches);
-            if (isDone)
-                return true;
-            var sliceEnded = Clock.Wall.GetTimestamp();
-            await Wait.Until(() => Clock.Wall.GetElapsedTime(sliceEnded) >= InstallSlice);
-        }
+            FileStore.SlicedWrite? write = null;
+            if (!TryWrite(() => write = Patches.BeginWriteAll(WithManifest(patches))))
+                return false;
 
-        return false;
+            var (isDone, isTaken) = (false, false);
+            while (TryWrite(() => isDone = write!.Continue(InstallSlice)))
+            {
+                if (write!.Counts && !isTaken)
+                    isTaken = Took(patches);
+                if (isDone)
+                    return true;
+                var sliceEnded = Clock.Wall.GetTimestamp();
+                await Wait.Until(() => Clock.Wall.GetElapsedTime(sliceEnded) >= InstallSlice);
+            }
+
+            return false;
+        }
+        finally
+        {
+            _setAsideMeanwhile.ForEach(WriteSetAside);
+            _setAsideMeanwhile.Clear();
+        }
     }
 
     List<(string, ReadOnlyMemory<byte>)> WithManifest(List<(AssetItemConfig Item, byte[] Content)> patches) =>
