@@ -9,19 +9,7 @@ public sealed partial class FileStore
     /// files, or the new ones once the folder is opened again, and from the listing on, reads see the new ones.
     /// </summary>
     /// <exception cref="IOException">A name is one that the store keeps for its own files.</exception>
-    public SlicedWrite BeginWriteAll(IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
-    {
-        List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
-        foreach (var (name, bytes) in files)
-        {
-            var path = PathOf(name);
-            if (IsStoresOwn(NameOf(path)))
-                throw new IOException($"'{NameOf(path)}' is a name that the store keeps for its own files.");
-            paths.Add((path, bytes));
-        }
-
-        return new SlicedWrite(_root, [.. paths.GroupBy(file => file.Path).Select(file => file.Last())]);
-    }
+    public SlicedWrite BeginWriteAll(IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files) => new(_root, PathsOf(files));
 
     /// <summary>The mark of a write in slices, the files whose drafts are out already, and when its present slice ends.</summary>
     sealed record Slices(string Mark, HashSet<string> Drafted)

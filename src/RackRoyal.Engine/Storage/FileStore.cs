@@ -187,6 +187,13 @@ public sealed partial class FileStore
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
+        if (PathsOf(files) is { Count: > 0 } paths)
+            _root.Replace(paths);
+    }
+
+    // A file named twice is written once, with its last content; and none may take a name of the store's own files.
+    List<(string Path, ReadOnlyMemory<byte> Bytes)> PathsOf(IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
+    {
         List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
         foreach (var (name, bytes) in files)
         {
@@ -196,11 +203,7 @@ public sealed partial class FileStore
             paths.Add((path, bytes));
         }
 
-        // A file named twice is written once, with its last content.
-        if (paths.Count > 1)
-            paths = [.. paths.GroupBy(file => file.Path).Select(file => file.Last())];
-        if (paths.Count > 0)
-            _root.Replace(paths);
+        return paths.Count > 1 ? [.. paths.GroupBy(file => file.Path).Select(file => file.Last())] : paths;
     }
 
     /// <summary>Removes a file, and any write of it that waits; the other files of that write still reach the disk.</summary>
