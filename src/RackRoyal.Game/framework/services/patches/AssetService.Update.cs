@@ -21,7 +21,7 @@ public sealed partial class AssetService
 
     /// <summary>
     /// The most bytes that the assets of one update may have in all, several times those that the game comes with: a server that offers
-    /// more is refused as a whole, as soon as its downloads pass it, and they never hold more memory than this between them.
+    /// more is refused as a whole, as soon as its downloads pass it, and their bodies never hold more than this between them.
     /// </summary>
     public long maxUpdateBytes { get; set; } = 128L << 20;
 
