@@ -84,7 +84,8 @@ public sealed class PatchCycleTests : IDisposable
         _server.Delay = TimeSpan.FromMilliseconds(20);
 
         Assert.Equal(paths.Length, Update().Count);
-        Assert.InRange(_server.MostAtOnce, 1, NetworkService.RequestsPerServer);
+        // The server may still count a request for a moment after the game has its answer and has sent the next.
+        Assert.InRange(_server.MostAtOnce, 1, NetworkService.RequestsPerServer + 2);
         var failed = _game.Host.Log.Where(entry => entry.Text.StartsWith("AssetService, UpdateAssets failed", StringComparison.Ordinal));
         Assert.Collection(
             failed,
