@@ -39,8 +39,8 @@ public sealed class NetworkService : IDisposable
     public int connectTimeout { get; set; } = 20;
 
     /// <summary>
-    /// In seconds, for the whole of a request; negative for no limit. A request's time, this or the one it is given, runs from when
-    /// its turn comes: the wait for a turn is the game's, not the server's.
+    /// In seconds, for the whole of a request; negative for no limit. It runs from when the request's turn comes: the wait for a turn
+    /// is the game's, not the server's.
     /// </summary>
     public int requestTimeout { get; set; } = 60;
 
@@ -60,8 +60,8 @@ public sealed class NetworkService : IDisposable
     public TimeSpan StartupLimit => LimitOf(startupTimeout);
 
     /// <param name="limit">
-    /// The time that the whole request may take, instead of <see cref="requestTimeout"/>. A caller who joins a request in flight shares its
-    /// limit too.
+    /// The time that the whole request may take, instead of <see cref="requestTimeout"/>, from now: its wait for a turn included, since
+    /// its caller waits for it. A caller who joins a request in flight shares its limit too.
     /// </param>
     /// <param name="budget">
     /// What the body may take, with the bodies of the requests that share the budget; a caller who joins a request in flight shares its
@@ -180,8 +180,11 @@ public sealed class NetworkService : IDisposable
         _unanswered++;
         if (App.Current.Host.Options.Server is { } server)
         {
-            var (client, turns, time) = (_client ??= CreateClient(server), TurnsAt(url), limit ?? LimitOf(requestTimeout));
-            _ = Task.Run(() => InTurn(turns, () => exchange(client, request.Token), request, time))
+            var (client, turns) = (_client ??= CreateClient(server), TurnsAt(url));
+            if (limit is { } fromNow)
+                request.CancelAfter(fromNow);
+            var fromTurn = limit is null ? LimitOf(requestTimeout) : (TimeSpan?)null;
+            _ = Task.Run(() => InTurn(turns, () => exchange(client, request.Token), request, fromTurn))
                 .ContinueWith(Finish, TaskScheduler.Default);
         }
         else
@@ -206,14 +209,15 @@ public sealed class NetworkService : IDisposable
         });
     }
 
-    // Off the main thread: the request waits for a turn at its server, and its time runs from then on.
+    // Off the main thread: the request waits for a turn at its server, and the time that it was not given runs from then on.
     static async Task<HttpAnswer> InTurn(
-        SemaphoreSlim turns, Func<Task<HttpAnswer>> exchange, CancellationTokenSource request, TimeSpan time)
+        SemaphoreSlim turns, Func<Task<HttpAnswer>> exchange, CancellationTokenSource request, TimeSpan? time)
     {
         await turns.WaitAsync(request.Token);
         try
         {
-            request.CancelAfter(time);
+            if (time is { } fromTurn)
+                request.CancelAfter(fromTurn);
             return await exchange();
         }
         finally
