@@ -14,6 +14,8 @@ public sealed class LoopbackServer : IDisposable
     readonly ConcurrentBag<TcpClient> _unanswered = [];
     readonly ManualResetEventSlim _released = new();
     readonly string _folder;
+    int _atOnce;
+    int _mostAtOnce;
 
     /// <param name="folder">The folder that the paths below are counted from; the root if empty.</param>
     public LoopbackServer(string folder = "")
@@ -51,6 +53,12 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>Whether a body's length is told; without it, the body ends as the connection closes.</summary>
     public bool TellsLength { get; set; } = true;
+
+    /// <summary>The most requests that were being answered at one time.</summary>
+    public int MostAtOnce => Volatile.Read(ref _mostAtOnce);
+
+    /// <summary>How long each answer takes to begin, as on a server farther away.</summary>
+    public TimeSpan Delay { get; set; }
 
     /// <summary>Lets a stalled body go on.</summary>
     public void Release() => _released.Set();
@@ -123,13 +131,30 @@ public sealed class LoopbackServer : IDisposable
         if (head.FirstOrDefault()?.Split(' ') is not [var method, var target, _])
             return;
 
-        int NumberAfter(string prefix) => head.Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
-            .Sum(line => int.Parse(line[prefix.Length..].TrimEnd('-'), CultureInfo.InvariantCulture));
-
         var path = target.TrimStart('/');
         if (path.StartsWith(_folder, StringComparison.Ordinal))
             path = path[_folder.Length..].TrimStart('/');
         Requests.Enqueue(path);
+        var atOnce = Interlocked.Increment(ref _atOnce);
+        for (var most = _mostAtOnce; atOnce > most; most = _mostAtOnce)
+            Interlocked.CompareExchange(ref _mostAtOnce, atOnce, most);
+        try
+        {
+            Thread.Sleep(Delay);
+            Send(connection, path, method, reader, head);
+        }
+        finally
+        {
+            // Before the connection closes, since the game may send its next request as soon as it has the answer.
+            Interlocked.Decrement(ref _atOnce);
+        }
+    }
+
+    void Send(NetworkStream connection, string path, string method, StreamReader reader, List<string> head)
+    {
+        int NumberAfter(string prefix) => head.Where(line => line.StartsWith(prefix, StringComparison.Ordinal))
+            .Sum(line => int.Parse(line[prefix.Length..].TrimEnd('-'), CultureInfo.InvariantCulture));
+
         var (status, body) = method == "POST"
             ? (200, new string([.. Enumerable.Range(0, NumberAfter("Content-Length: ")).Select(_ => (char)reader.Read())]))
             : Look(path, HonoursRanges ? NumberAfter("Range: bytes=") : 0);

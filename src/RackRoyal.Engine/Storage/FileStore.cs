@@ -8,6 +8,13 @@ public sealed partial class FileStore
 {
     const string DraftEnding = ".writing";
 
+    // What a draft adds to its file's name: a dot, the write's mark, and the ending.
+    const int DraftAdds = 1 + 8 + 8;
+
+    // The longest that file systems take, in bytes of UTF-8: a step of a path, and the whole of it.
+    const int MostStepBytes = 255;
+    const int MostPathBytes = 4095;
+
     // A refused move is tried again after these times: soon at first, for a scanner that holds a file for a moment, then a few times
     // a minute, each time once, so that a file held for a whole session costs the frames nothing.
     static readonly TimeSpan[] RetryAfter = [.. new[] { 0.1, 0.5, 2, 5, 10, 20 }.Select(TimeSpan.FromSeconds)];
@@ -122,6 +129,19 @@ public sealed partial class FileStore
         step.Equals(Lock, StringComparison.OrdinalIgnoreCase) || step.StartsWith(Replacing, StringComparison.OrdinalIgnoreCase)
         || step.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>
+    /// Whether a file of that name, which <see cref="Accepts"/>, can be written: neither a step of its path nor the whole, with the
+    /// ending of its draft, is longer than file systems take.
+    /// </summary>
+    public bool Fits(string name)
+    {
+        var path = PathOf(name);
+        var steps = Path.GetRelativePath(Folder, path).Split(Path.DirectorySeparatorChar);
+        return Encoding.UTF8.GetByteCount(path) + DraftAdds <= MostPathBytes
+            && steps.SkipLast(1).All(step => Encoding.UTF8.GetByteCount(step) <= MostStepBytes)
+            && Encoding.UTF8.GetByteCount(steps[^1]) + DraftAdds <= MostStepBytes;
+    }
+
     /// <summary>The full path of a name.</summary>
     /// <exception cref="ArgumentException">The name leaves the folder.</exception>
     public string PathOf(string name) =>
@@ -175,6 +195,13 @@ public sealed partial class FileStore
     /// </exception>
     public void WriteAll(params IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
     {
+        if (PathsOf(files) is { Count: > 0 } paths)
+            _root.Replace(paths);
+    }
+
+    // A file named twice is written once, with its last content; and none may take a name of the store's own files.
+    List<(string Path, ReadOnlyMemory<byte> Bytes)> PathsOf(IEnumerable<(string Name, ReadOnlyMemory<byte> Bytes)> files)
+    {
         List<(string Path, ReadOnlyMemory<byte> Bytes)> paths = [];
         foreach (var (name, bytes) in files)
         {
@@ -184,11 +211,7 @@ public sealed partial class FileStore
             paths.Add((path, bytes));
         }
 
-        // A file named twice is written once, with its last content.
-        if (paths.Count > 1)
-            paths = [.. paths.GroupBy(file => file.Path).Select(file => file.Last())];
-        if (paths.Count > 0)
-            _root.Replace(paths);
+        return paths.Count > 1 ? [.. paths.GroupBy(file => file.Path).Select(file => file.Last())] : paths;
     }
 
     /// <summary>
@@ -252,7 +275,10 @@ public sealed partial class FileStore
     void RetryDue(bool all = false)
     {
         var now = _time.GetUtcNow();
-        foreach (var write in _waiting.Where(write => all || write.Due <= now).ToList())
+
+        // A write that goes in slices is its caller's to go on with: moved here, it would be moved whole, and hold the frame or the
+        // stop as long; a stop leaves it listed, for the next opening to finish.
+        foreach (var write in _waiting.Where(write => !write.InSlices && (all || write.Due <= now)).ToList())
         {
             if (write.Moves.TrueForAll(move => File.Exists(move.Draft)))
             {
@@ -288,14 +314,17 @@ public sealed partial class FileStore
     //   the file against it, and would drop the whole write, the waiting files with it, for a file that has changed or gone.
     // - The write takes the back-off and the trouble of the oldest refusal that it overtakes, so that a held file is not tried at
     //   every write, and its trouble is as old as its first refusal.
-    void Replace(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, string? without = null)
+    // Drafts that a write in slices has written out already are taken as they are, and its moves are made until its slice ends.
+    Write? Replace(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, string? without = null, Slices? slices = null)
     {
         // Nothing waits, as nearly always: nothing is overtaken, and every file is moved at once.
         if (_waiting.Count == 0)
         {
-            if (files.Count > 0)
-                TryMoves(Draft(files, listed: files.Count > 1), NothingHeld);
-            return;
+            if (files.Count == 0)
+                return null;
+            var single = Draft(files, listed: files.Count > 1 || slices is not null, slices);
+            TryMoves(single, NothingHeld, slices?.Until);
+            return single;
         }
 
         bool Replaced(string path) => path == without || files.Exists(file => file.Path == path);
@@ -306,11 +335,11 @@ public sealed partial class FileStore
         if (all.Count == 0)
         {
             overtaken.ForEach(Retire);
-            return;
+            return null;
         }
 
         // Listed before the overtaken lists go, so that at every step some list speaks for the waiting files.
-        var write = Draft(all, listed: all.Count > 1 || overtaken.Count > 0);
+        var write = Draft(all, listed: all.Count > 1 || overtaken.Count > 0 || slices is not null, slices);
         var waitingFiles = overtaken.SelectMany(waiting => waiting.Moves).Select(move => move.Path).ToHashSet();
         if (overtaken.MinBy(waiting => waiting.Trouble?.Since) is { } oldest)
         {
@@ -327,30 +356,33 @@ public sealed partial class FileStore
         overtaken.ForEach(Retire);
 
         // The files that waited are tried only when their turn comes; the others are moved at once.
-        TryMoves(write, write.Due > _time.GetUtcNow() ? waitingFiles : NothingHeld);
+        TryMoves(write, write.Due > _time.GetUtcNow() ? waitingFiles : NothingHeld, slices?.Until);
+        return write;
     }
 
-    Write Draft(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, bool listed)
+    Write Draft(List<(string Path, ReadOnlyMemory<byte> Bytes)> files, bool listed, Slices? slices = null)
     {
-        var mark = Guid.NewGuid().ToString("N")[..8];
+        var mark = slices?.Mark ?? NewMark();
         List<Change> changes = [];
         var drafting = files[0].Path;
         try
         {
             // A file of the write may not be a folder, nor the folder of another file of it: its move could never be made.
+            var folders = FoldersOf(files);
             foreach (var (path, _) in files)
             {
                 drafting = path;
-                var below = path + Path.DirectorySeparatorChar;
-                if (Directory.Exists(path) || files.Exists(file => file.Path.StartsWith(below, StringComparison.Ordinal)))
+                if (folders.Contains(path) || Directory.Exists(path))
                     throw new IOException($"'{path}' is a folder.");
             }
 
             foreach (var (path, bytes) in files)
             {
                 drafting = path;
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 changes.Add(new(path, DraftOf(path, mark), bytes));
+                if (slices?.Drafted.Contains(path) == true)
+                    continue;
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 WriteOut(changes[^1].Draft, bytes.Span);
             }
 
@@ -364,12 +396,34 @@ public sealed partial class FileStore
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             changes.ForEach(change => TryDelete(change.Draft));
-            if (!_draftTroubles.Exists(trouble => trouble.Name == NameOf(drafting)))
-                _draftTroubles.Add(new StoreTrouble(NameOf(drafting), error.Message, _time.GetUtcNow()));
+            if (slices is not null)
+                slices.Drafted.ToList().ForEach(path => TryDelete(DraftOf(path, mark)));
+            NoteDraftTrouble(drafting, error);
             if (error is IOException)
                 throw;
             throw new IOException(error.Message, error);
         }
+    }
+
+    void NoteDraftTrouble(string path, Exception error)
+    {
+        if (!_draftTroubles.Exists(trouble => trouble.Name == NameOf(path)))
+            _draftTroubles.Add(new StoreTrouble(NameOf(path), error.Message, _time.GetUtcNow()));
+    }
+
+    static string NewMark() => Guid.NewGuid().ToString("N")[..8];
+
+    // The folders on the way to the files, inside the store's.
+    HashSet<string> FoldersOf(List<(string Path, ReadOnlyMemory<byte> Bytes)> files)
+    {
+        HashSet<string> folders = [];
+        foreach (var (path, _) in files)
+        {
+            for (var folder = Path.GetDirectoryName(path); folder?.Length > Folder.Length && folders.Add(folder);)
+                folder = Path.GetDirectoryName(folder);
+        }
+
+        return folders;
     }
 
     void WriteOut(string draft, ReadOnlySpan<byte> bytes)
@@ -385,15 +439,22 @@ public sealed partial class FileStore
             Operations.FlushFolder(folder);
     }
 
-    // Makes each move once, but those of the files that are not yet to be tried again. A write that waits keeps its content.
-    void TryMoves(Write write, IReadOnlySet<string> notYet)
+    // Makes each move once, but those of the files that are not yet to be tried again, until the given time if one is given: the
+    // rest of a write in slices is then its caller's to go on with. A write that waits keeps its content.
+    void TryMoves(Write write, IReadOnlySet<string> notYet, long? until = null)
     {
         List<string>? folders = null;
         (string Path, Exception Error)? refused = null;
+        write.InSlices = false;
         foreach (var move in write.Moves.ToArray())
         {
             if (notYet.Contains(move.Path))
                 continue;
+            if (until is { } end && _time.GetTimestamp() >= end && refused is null)
+            {
+                write.InSlices = true;
+                break;
+            }
 
             try
             {
@@ -420,6 +481,8 @@ public sealed partial class FileStore
 
         if (refused is var (path, error))
         {
+            // A file that another program holds is tried again as any other: the write no longer goes in slices.
+            write.InSlices = false;
             write.Trouble = new StoreTrouble(NameOf(path), error.Message, write.Trouble?.Since ?? _time.GetUtcNow());
             write.Due = NextTry(write);
             write.Tries++;
@@ -508,6 +571,9 @@ public sealed partial class FileStore
         public StoreTrouble? Trouble { get; set; }
 
         public int Tries { get; set; }
+
+        /// <summary>Whether its caller makes its moves, a slice at a time, rather than <see cref="Retry"/>.</summary>
+        public bool InSlices { get; set; }
 
         public DateTimeOffset Due { get; set; }
 

@@ -57,6 +57,26 @@ public partial class StorageTests
     }
 
     [Fact]
+    public void A_write_in_slices_holds_its_caller_a_slice_and_a_step_at_most_is_read_whole_once_listed_and_no_retry_moves_it()
+    {
+        var (faults, calls, _) = Sliced(new FaultyFiles(), checks: true);
+        Assert.InRange(calls.Count, 8, 40);
+        Assert.InRange(calls.Max(), 1, 6);
+        Assert.Equal(faults.Count, calls.Sum());
+    }
+
+    [Fact]
+    public void A_write_in_slices_stopped_at_any_step_leaves_all_old_or_all_new_when_the_folder_is_next_opened()
+    {
+        var steps = Sliced(new FaultyFiles()).Faults.Count;
+        for (var kill = 1; kill <= steps + 1; kill++)
+        {
+            var found = Sliced(new FaultyFiles { KillAt = kill }).Found;
+            Assert.True(found is "old" or "new", $"stopped at step {kill}: {found}");
+        }
+    }
+
+    [Fact]
     public void A_file_held_for_a_whole_session_holds_back_only_its_own_writes_and_catches_up_with_one_move_once_free()
     {
         using var scratch = new Scratch();
@@ -436,6 +456,39 @@ public partial class StorageTests
         var found = Names.Select(reopened.ReadText).Distinct().ToList();
         Assert.DoesNotContain(scratch.Files(), name => name.StartsWith('.') || name.EndsWith(".writing", StringComparison.Ordinal));
         return (found.Count == 1 ? found[0]! : string.Join('/', found), faults);
+    }
+
+    /// <summary>
+    /// Writes a dozen files "old", then "new" in slices of 25 ms with the faults, each operation of which takes 10 ms of the store's
+    /// clock; then opens the folder again.
+    /// </summary>
+    /// <param name="checks">Whether to check, as it goes, that the files read new once the write counts, and that retries leave it.</param>
+    /// <returns>The faults, the number of operations of each call, and what the folder holds once opened again.</returns>
+    static (FaultyFiles Faults, List<int> Calls, string Found) Sliced(FaultyFiles faults, bool checks = false)
+    {
+        var names = Enumerable.Range(0, 12).Select(number => $"sliced/{number}").ToList();
+        using var scratch = new Scratch();
+        var store = scratch.Open(new FaultyFiles());
+        store.WriteAll(names.Select(name => (name, Bytes("old"))));
+        store.Operations = faults;
+        faults.Asked = _ => scratch.Time.Advance(TimeSpan.FromMilliseconds(10));
+        var write = store.BeginWriteAll(names.Select(name => (name, Bytes("new"))));
+        List<int> calls = [];
+        for (var done = false; !done && calls.Count < 100;)
+        {
+            var before = faults.Count;
+            done = write.Continue(TimeSpan.FromMilliseconds(25));
+            calls.Add(faults.Count - before);
+            if (!checks)
+                continue;
+            store.RetryAll();
+            Assert.Equal(before + calls[^1], faults.Count);
+            Assert.Equal(write.Counts ? "new" : "old", Assert.Single(names.Select(store.ReadText).Distinct()));
+        }
+
+        var found = names.Select(scratch.Reopen().ReadText).Distinct().ToList();
+        Assert.DoesNotContain(scratch.Files(), name => name.StartsWith('.') || name.EndsWith(".writing", StringComparison.Ordinal));
+        return (faults, calls, found.Count == 1 ? found[0]! : string.Join('/', found));
     }
 
     static void Wait(FileStore store, FakeTimeProvider time, double seconds)

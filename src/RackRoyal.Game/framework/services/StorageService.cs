@@ -3,7 +3,12 @@ namespace Framework.Services;
 /// <summary>Named files of keys and values, kept in memory until they are synced, and the places of unfinished downloads.</summary>
 public sealed class StorageService
 {
+    const string TempFolder = "Temp";
+
     readonly Dictionary<string, KeyValueFile> _storages = [];
+
+    // Unfinished downloads are fetched again at will.
+    public StorageService() => SavingWatch.Replaceable(TempFolder);
 
     public KeyValueFile Default => Get("__DefaultDB__");
 
@@ -18,5 +23,5 @@ public sealed class StorageService
 
     /// <summary>The same temporary file for the same address, so that a download can go on where it stopped.</summary>
     public string TempPath(string url) =>
-        SavingWatch.Replaceable(FileStore.Data.Subfolder("Temp")).PathOf($"{EncryptUtils.Md5Encrypt(url)}.tmp");
+        CopyFolders.Open(TempFolder).PathOf($"{EncryptUtils.Md5Encrypt(url)}.tmp");
 }

@@ -59,6 +59,22 @@ public sealed class NetworkTests : IDisposable
         Assert.Equal(["-1 ", "-1 ", "-1 "], _answers);
     }
 
+    [Fact]
+    public void Requests_that_fail_alike_are_logged_once_as_the_first_fails_and_counted_once_all_are_over()
+    {
+        using var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var address = closed.LocalEndpoint;
+        closed.Stop();
+        for (var number = 0; number < 30; number++)
+            Service.Network.Get(Invariant($"http://{address}/{number}"), Note);
+        AwaitAnswers(30);
+
+        var warnings = _game.Host.Log.Where(entry => entry.Text.StartsWith("NetworkService, no response", StringComparison.Ordinal));
+        Assert.Equal(2, warnings.Count());
+        Assert.EndsWith("; and 29 more like it", warnings.Last().Text, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(true, "206 ")]
     [InlineData(false, "200 ")]

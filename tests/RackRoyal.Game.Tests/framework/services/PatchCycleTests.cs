@@ -75,6 +75,93 @@ public sealed class PatchCycleTests : IDisposable
     }
 
     [Fact]
+    public void An_update_of_thousands_of_assets_asks_a_few_at_a_time_and_a_failure_that_many_share_is_logged_once_with_a_count()
+    {
+        var paths = Enumerable.Range(0, 1000).Select(number => Invariant($"many/{number}")).ToArray();
+        Publish(stamp: 1, version: 1, paths);
+        foreach (var path in paths.Take(200))
+            _server.Failures[path] = 1;
+        _server.Delay = TimeSpan.FromMilliseconds(20);
+
+        Assert.Equal(paths.Length, Update().Count);
+        // The server may still count a request for a moment after the game has its answer and has sent the next.
+        Assert.InRange(_server.MostAtOnce, 1, NetworkService.RequestsPerServer + 2);
+        var failed = _game.Host.Log.Where(entry => entry.Text.StartsWith("AssetService, UpdateAssets failed", StringComparison.Ordinal));
+        Assert.Collection(
+            failed,
+            first => Assert.Contains("code = 500, assetId = http", first.Text, StringComparison.Ordinal),
+            summary => Assert.EndsWith("; and 199 more like it", summary.Text, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_update_whose_assets_pass_its_bound_in_all_is_refused_as_a_whole_once_they_do_and_logged_once()
+    {
+        var paths = Enumerable.Range(0, 60).Select(number => Invariant($"big/{number}")).ToArray();
+        Publish(stamp: 1, version: 1, paths);
+        Service.Asset.maxUpdateBytes = 64 << 10;
+        foreach (var path in paths)
+            _server.Huge[path] = 4 << 10;
+        Assert.Empty(Update());
+
+        Assert.Empty(Directory.GetFiles(Service.Asset.Patches.Folder, "*", SearchOption.AllDirectories));
+        var asked = _server.Requests.Count(path => path.StartsWith("big/", StringComparison.Ordinal));
+        Assert.InRange(asked, 17, 16 + NetworkService.RequestsPerServer);
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("AssetService, UpdateAssets", StringComparison.Ordinal));
+        Assert.Single(_game.Host.Log, entry => entry.Text.StartsWith("AssetService, UpdateAssets refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_large_update_goes_in_over_many_frames_none_of_which_holds_more_than_a_slice_of_its_writes()
+    {
+        var paths = Enumerable.Range(0, 300).Select(number => Invariant($"large/{number}")).ToArray();
+        Publish(stamp: 1, version: 1, paths);
+
+        // Each write to the disk takes a millisecond of the clock by which the store measures its slices.
+        Dictionary<long, int> writesInFrame = [];
+        FileStore.Data.Operations = new FaultyFiles
+        {
+            Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal),
+            Asked = _ =>
+            {
+                _game.Time.Advance(TimeSpan.FromMilliseconds(1));
+                writesInFrame[Clock.Frame] = writesInFrame.GetValueOrDefault(Clock.Frame) + 1;
+            },
+        };
+        Assert.Equal(paths.Length, Update().Count);
+
+        Assert.InRange(writesInFrame.Count, 10, 100);
+        Assert.InRange(writesInFrame.Values.Max(), 1, 60);
+        Assert.Equal("large/299@1", Latest("large/299"));
+    }
+
+    [Fact]
+    public void A_copy_set_aside_while_an_update_goes_in_stays_set_aside_and_the_update_stays_whole_after_a_restart()
+    {
+        Publish(stamp: 1, version: 1, "a");
+        Update();
+        var paths = Enumerable.Range(0, 100).Select(number => Invariant($"large/{number}")).ToArray();
+        Publish(stamp: 2, version: 1, ["a", .. paths]);
+        var isInstalling = false;
+        FileStore.Data.Operations = new FaultyFiles
+        {
+            Counts = path => path.Contains(PatchFolder, StringComparison.Ordinal),
+            Asked = _ =>
+            {
+                isInstalling = true;
+                _game.Time.Advance(TimeSpan.FromMilliseconds(1));
+            },
+        };
+        var cycle = Service.Asset.CheckUpdate();
+        _game.RunUntilAnswered(() => isInstalling);
+        Assert.True(Service.Asset.SetAside("a", "found of no use"));
+        _game.RunUntilAnswered(() => cycle.IsCompleted);
+
+        _game.RestartWithData();
+        Assert.Equal((true, false), (Service.Asset.GetPatchVersion("a")?.setAside, Service.Asset.HasPatchUpdate("a")));
+        Assert.All(paths, path => Assert.Equal($"{path}@1", Latest(path)));
+    }
+
+    [Fact]
     public void An_update_that_cannot_be_written_is_not_taken_up()
     {
         Publish(stamp: 1, version: 1, "a", "b");
@@ -196,6 +283,19 @@ public sealed class PatchCycleTests : IDisposable
         Assert.Equal("x/y@1", Latest("x/y"));
         var patches = Directory.GetFileSystemEntries(Service.Asset.Patches.Folder).Select(Path.GetFileName);
         Assert.Equal(["asset-version.json", "fine", "x"], patches.Order());
+    }
+
+    [Fact]
+    public void An_asset_whose_name_is_longer_than_the_disk_takes_is_refused_and_logged_and_the_rest_goes_in()
+    {
+        // A draft adds seventeen bytes to its file's name, and a name may have 255.
+        var (longest, tooLong, tooLongFolder) = (new string('l', 238), new string('l', 239), $"{new string('f', 256)}/a");
+        Publish(stamp: 1, version: 1, longest, tooLong, tooLongFolder, "fine");
+        Assert.Equal(["fine", longest], Update().Order());
+
+        const string Refusal = "is longer than the disk takes for a file's name, so it is not fetched";
+        var refused = _game.Host.Log.Where(entry => entry.Text.EndsWith(Refusal, StringComparison.Ordinal));
+        Assert.Equal([tooLongFolder, tooLong], refused.Select(entry => entry.Text.Split('\'')[1]).Order());
     }
 
     [Theory]

@@ -8,8 +8,12 @@ static class CappedBody
     const int FragmentSize = 1 << 20;
 
     /// <summary>Adds the body to the stream, in fragments, from the stream's position: what is there already counts too.</summary>
-    /// <returns>False, once the whole would pass the cap; what was added by then is the caller's to throw away.</returns>
-    public static async Task<bool> CopyTo(HttpContent content, Stream target, long cap, Action<long>? onFragment, CancellationToken cancel)
+    /// <param name="take">Takes each fragment's bytes from what its owner allows, before the fragment is added.</param>
+    /// <returns>
+    /// False, once the whole would pass the cap, or a fragment is not allowed; what was added by then is the caller's to throw away.
+    /// </returns>
+    public static async Task<bool> CopyTo(
+        HttpContent content, Stream target, long cap, Func<int, bool>? take, Action<long>? onFragment, CancellationToken cancel)
     {
         if (target.Position + content.Headers.ContentLength > cap)
             return false;
@@ -20,7 +24,7 @@ static class CappedBody
         {
             while (await body.ReadAsync(fragment.AsMemory(0, FragmentSize), cancel) is > 0 and var count)
             {
-                if (target.Position + count > cap)
+                if (target.Position + count > cap || take?.Invoke(count) == false)
                     return false;
                 await target.WriteAsync(fragment.AsMemory(0, count), cancel);
                 onFragment?.Invoke(target.Position);

@@ -9,6 +9,9 @@ public sealed record HttpAnswer(byte[]? Body, int StatusCode, bool IsSuccess, st
     /// <summary>A body over <see cref="NetworkService.maxBodyBytes"/>, of which nothing is kept.</summary>
     public static HttpAnswer TooLarge(string url) => new(null, NetworkService.HttpResponseTooLarge, false, url);
 
+    /// <summary>A body that its <see cref="ByteBudget"/> did not allow, of which nothing is kept.</summary>
+    public static HttpAnswer OverBudget(string url) => new(null, NetworkService.HttpResponseOverBudget, false, url);
+
     /// <summary>The body, if the server gave what was asked for.</summary>
     public byte[]? Content => IsSuccess && StatusCode == NetworkService.HttpResponseOk ? Body : null;
 

@@ -1,6 +1,9 @@
 namespace Framework.Services;
 
-/// <summary>HTTP requests, answered on the main thread. Those who ask for an address already in flight share its answer.</summary>
+/// <summary>
+/// HTTP requests, answered on the main thread. Those who ask for an address already in flight share its answer; a server is asked
+/// for a few addresses at a time, and the others wait their turn.
+/// </summary>
 public sealed class NetworkService : IDisposable
 {
     public const int HttpResponseOk = 200;
@@ -12,9 +15,21 @@ public sealed class NetworkService : IDisposable
     /// <summary>The answer to a request whose body was refused for its size.</summary>
     public const int HttpResponseTooLarge = -1002;
 
+    /// <summary>The answer to a request whose body its <see cref="ByteBudget"/> did not allow.</summary>
+    public const int HttpResponseOverBudget = -1003;
+
+    /// <summary>
+    /// The requests that go to one server at once, as browsers send: an update of thousands of files would otherwise open a
+    /// connection for each, past the files that a process may hold, and past what a modest server takes.
+    /// </summary>
+    public const int RequestsPerServer = 6;
+
     readonly Dictionary<int, CancellationTokenSource> _idToRequests = [];
     readonly Dictionary<string, List<ResponseDelegate?>> _urlToCallbacks = [];
     readonly Dictionary<string, DownloadProgressDelegate?> _urlToOnProgresses = [];
+    readonly Dictionary<string, SemaphoreSlim> _turns = [];
+    readonly RepeatedWarnings _warnings = new();
+    int _unanswered;
     HttpClient? _client;
     int _requestId;
 
@@ -23,7 +38,10 @@ public sealed class NetworkService : IDisposable
     /// <summary>In seconds; negative for no limit. It holds for all requests from the first on.</summary>
     public int connectTimeout { get; set; } = 20;
 
-    /// <summary>In seconds, for the whole of a request; negative for no limit.</summary>
+    /// <summary>
+    /// In seconds, for the whole of a request; negative for no limit. It runs from when the request's turn comes: the wait for a turn
+    /// is the game's, not the server's.
+    /// </summary>
     public int requestTimeout { get; set; } = 60;
 
     /// <summary>
@@ -42,17 +60,21 @@ public sealed class NetworkService : IDisposable
     public TimeSpan StartupLimit => LimitOf(startupTimeout);
 
     /// <param name="limit">
-    /// The time that the whole request may take, instead of <see cref="requestTimeout"/>. A caller who joins a request in flight shares its
-    /// limit too.
+    /// The time that the whole request may take, instead of <see cref="requestTimeout"/>, from now: its wait for a turn included, since
+    /// its caller waits for it. A caller who joins a request in flight shares its limit too.
+    /// </param>
+    /// <param name="budget">
+    /// What the body may take, with the bodies of the requests that share the budget; a caller who joins a request in flight shares its
+    /// budget too. A body that passes it is not kept, and is answered with <see cref="HttpResponseOverBudget"/>.
     /// </param>
     /// <returns>The request's id, or 0 if the callback joined a request in flight.</returns>
-    public int Get(string url, ResponseDelegate? callback, TimeSpan? limit = null) =>
-        SendShared(url, callback, (client, cancel) => ReadWhole(client, new(HttpMethod.Get, url), cancel), limit);
+    public int Get(string url, ResponseDelegate? callback, TimeSpan? limit = null, ByteBudget? budget = null) =>
+        SendShared(url, callback, (client, cancel) => ReadWhole(client, new(HttpMethod.Get, url), budget, cancel), limit);
 
-    public Task<HttpAnswer> GetAsync(string url, TimeSpan? limit = null)
+    public Task<HttpAnswer> GetAsync(string url, TimeSpan? limit = null, ByteBudget? budget = null)
     {
         TaskCompletionSource<HttpAnswer> answered = new();
-        Get(url, (body, status, isSuccess, reportedUrl) => answered.SetResult(new(body, status, isSuccess, reportedUrl)), limit);
+        Get(url, (body, status, isSuccess, reportedUrl) => answered.SetResult(new(body, status, isSuccess, reportedUrl)), limit, budget);
         return answered.Task;
     }
 
@@ -64,7 +86,8 @@ public sealed class NetworkService : IDisposable
     {
         var form = new FormUrlEncodedContent(requestParams ?? []);
         return Send(
-            (client, cancel) => ReadWhole(client, new(HttpMethod.Post, url) { Content = form }, cancel),
+            url,
+            (client, cancel) => ReadWhole(client, new(HttpMethod.Post, url) { Content = form }, null, cancel),
             null,
             answer => answer.HandTo(callback));
     }
@@ -97,16 +120,38 @@ public sealed class NetworkService : IDisposable
 
     static TimeSpan LimitOf(int seconds) => seconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(seconds);
 
-    // The headers come first, so that a body that is too long is refused before it is read.
-    async Task<HttpAnswer> ReadWhole(HttpClient client, HttpRequestMessage request, CancellationToken cancel)
+    // The headers come first, so that a body that is too long is refused before it is read. A budget keeps only what is kept: the
+    // bytes of a body that fails, or that is no content, are given back.
+    async Task<HttpAnswer> ReadWhole(HttpClient client, HttpRequestMessage request, ByteBudget? budget, CancellationToken cancel)
     {
         using var sent = request;
         var url = request.RequestUri!.OriginalString;
-        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
-        using var body = new MemoryStream();
-        return await CappedBody.CopyTo(response.Content, body, maxBodyBytes, null, cancel)
-            ? HttpAnswer.Of(response, body.ToArray(), url)
-            : HttpAnswer.TooLarge(url);
+        if (budget?.IsSpent == true)
+            return HttpAnswer.OverBudget(url);
+
+        var taken = 0L;
+        HttpAnswer? answer = null;
+        try
+        {
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+            using var body = new MemoryStream();
+            var isWhole = await CappedBody.CopyTo(response.Content, body, maxBodyBytes, Take, null, cancel);
+            answer = isWhole ? HttpAnswer.Of(response, body.ToArray(), url)
+                : budget?.IsSpent == true ? HttpAnswer.OverBudget(url)
+                : HttpAnswer.TooLarge(url);
+            return answer;
+        }
+        finally
+        {
+            if (answer?.Content is null)
+                budget?.Give(taken);
+        }
+
+        bool Take(int count)
+        {
+            taken += count;
+            return budget?.Take(count) != false;
+        }
     }
 
     int SendShared(string url, ResponseDelegate? callback, Exchange exchange, TimeSpan? limit = null)
@@ -118,7 +163,7 @@ public sealed class NetworkService : IDisposable
         }
 
         var waiting = _urlToCallbacks[url] = [callback];
-        return Send(exchange, limit, answer =>
+        return Send(url, exchange, limit, answer =>
         {
             // Forgotten first, so that a callback which asks for the address again starts a request of its own.
             _urlToCallbacks.Remove(url);
@@ -127,16 +172,20 @@ public sealed class NetworkService : IDisposable
         });
     }
 
-    int Send(Exchange exchange, TimeSpan? limit, Action<HttpAnswer> onAnswer)
+    int Send(string url, Exchange exchange, TimeSpan? limit, Action<HttpAnswer> onAnswer)
     {
         Loom.Initialize();
         var id = ++_requestId;
         var request = _idToRequests[id] = new CancellationTokenSource();
+        _unanswered++;
         if (App.Current.Host.Options.Server is { } server)
         {
-            _client ??= CreateClient(server);
-            request.CancelAfter(limit ?? LimitOf(requestTimeout));
-            _ = Task.Run(() => exchange(_client, request.Token)).ContinueWith(Finish, TaskScheduler.Default);
+            var (client, turns) = (_client ??= CreateClient(server), TurnsAt(url));
+            if (limit is { } fromNow)
+                request.CancelAfter(fromNow);
+            var fromTurn = limit is null ? LimitOf(requestTimeout) : (TimeSpan?)null;
+            _ = Task.Run(() => InTurn(turns, () => exchange(client, request.Token), request, fromTurn))
+                .ContinueWith(Finish, TaskScheduler.Default);
         }
         else
         {
@@ -150,12 +199,37 @@ public sealed class NetworkService : IDisposable
             _idToRequests.Remove(id);
             request.Dispose();
             if (ended.Exception?.InnerException is { } error)
-                AppLog.Warning($"NetworkService, no response: {error.Message}");
+                _warnings.Warn(error.Message, $"NetworkService, no response: {error.Message}");
             var answer = ended.IsCompletedSuccessfully ? ended.Result : HttpAnswer.None;
             if (answer.StatusCode == HttpResponseTooLarge)
-                AppLog.Warning(Invariant($"NetworkService, refused {answer.Url}: its body is over {maxBodyBytes} bytes"));
+                _warnings.Warn("", Invariant($"NetworkService, refused {answer.Url}: its body is over {maxBodyBytes} bytes"));
+            if (--_unanswered == 0)
+                _warnings.End();
             onAnswer(answer);
         });
+    }
+
+    // Off the main thread: the request waits for a turn at its server, and the time that it was not given runs from then on.
+    static async Task<HttpAnswer> InTurn(
+        SemaphoreSlim turns, Func<Task<HttpAnswer>> exchange, CancellationTokenSource request, TimeSpan? time)
+    {
+        await turns.WaitAsync(request.Token);
+        try
+        {
+            if (time is { } fromTurn)
+                request.CancelAfter(fromTurn);
+            return await exchange();
+        }
+        finally
+        {
+            turns.Release();
+        }
+    }
+
+    SemaphoreSlim TurnsAt(string url)
+    {
+        var server = Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Authority) : "";
+        return _turns.GetValueOrDefault(server) ?? (_turns[server] = new SemaphoreSlim(RequestsPerServer));
     }
 
     HttpClient CreateClient(Uri server)

@@ -40,7 +40,7 @@ sealed class ResumableDownload(string url, string tempPath, string destPath, lon
         // A server may ignore the range and send the whole file, which must then not be added to its own beginning.
         await using var file = new FileStream(tempPath, isWhole ? FileMode.Create : FileMode.Append, FileAccess.Write);
         var length = file.Length + content.Headers.ContentLength ?? -1;
-        return await CappedBody.CopyTo(content, file, cap, downloaded => onProgress(url, downloaded, length), cancel);
+        return await CappedBody.CopyTo(content, file, cap, null, downloaded => onProgress(url, downloaded, length), cancel);
     }
 
     void MoveIntoPlace()

@@ -13,23 +13,30 @@ public sealed partial class AssetService
     public const string LOCAL_PATH = "Assets/Res/assets/";
 
     const long NotListed = -1;
+    const string PatchFolder = "patch";
+    const string RemoteFolder = "remote";
 
     OrderedDictionary<string, AssetItemConfig> _localVersions = [];
     OrderedDictionary<string, AssetItemConfig> _patchVersions = [];
     OrderedDictionary<string, AssetItemConfig> _remoteVersions = [];
 
+    // Both folders hold only what the server gives again, so their troubles are not the player's.
+    public AssetService()
+    {
+        Patches = CopyFolders.Open(SavingWatch.Replaceable(PatchFolder));
+        RemoteCache = CopyFolders.Open(SavingWatch.Replaceable(RemoteFolder));
+    }
+
     public string RemotePath => NetworkConstant.REMOTE_PATH;
 
     /// <summary>The folder of downloaded copies, which no path can lead out of.</summary>
-    internal FileStore Patches => field ??= SavingWatch.Replaceable(FileStore.Data.Subfolder("patch"));
+    internal FileStore Patches { get; }
 
     /// <summary>The folder of the last version file and manifest fetched.</summary>
-    internal FileStore RemoteCache => field ??= SavingWatch.Replaceable(FileStore.Data.Subfolder("remote"));
+    internal FileStore RemoteCache { get; }
 
     public async Task Initialize()
     {
-        // Opening the folder finishes an update whose copies a kill interrupted while they were being put in place.
-        _ = Patches.Folder;
         await LoadLocalManifest();
         _patchVersions = Index(await Service.Loader.LoadStringAsync(MANIFEST_FILE_NAME, AssetLoadType.Patch));
         await LoadRemoteManifest();
@@ -94,6 +101,8 @@ public sealed partial class AssetService
             // Such a copy would be taken for one of the store's own files, and mislead the next start.
             if (item?.path is { } path && FileStore.IsReserved(path))
                 AppLog.Warning($"AssetService, '{path}' takes a name that the game keeps for its own files, so it is not fetched");
+            else if (item?.path is { } tooLong && IsUsable(tooLong) && !Patches.Fits(tooLong))
+                AppLog.Warning($"AssetService, '{tooLong}' is longer than the disk takes for a file's name, so it is not fetched");
             else if (item is not null && IsUsable(item.path))
                 items[item.path] = item;
         }

@@ -13,6 +13,7 @@ public static partial class AdHotFixManager
         ["Pve_AdCacheConfig", "Pve_AdKeyConfig", "Pve_AdSettingConfig", "Pve_AdGroupConfig"];
 
     const string PlatformFolder = "Android";
+    const string TempFolder = "TEMP";
     const string GroupKey = "adGroup";
     const string GroupEvent = "Vexu_AdConfig_Group";
 
@@ -20,9 +21,10 @@ public static partial class AdHotFixManager
 
     public static string REMOTE_PATH => URL + AD_CONFIG_PATH;
 
-    public static string LOCAL_PATH => SavingWatch.Replaceable(Path.Join(FileStore.Data.Folder, "patch", AD_CONFIG_PATH));
+    /// <summary>Inside the folder of downloaded copies, whose troubles are not the player's.</summary>
+    public static string LOCAL_PATH => Path.Join(FileStore.Data.Folder, "patch", AD_CONFIG_PATH);
 
-    public static string LOCAL_TEMP_PATH => SavingWatch.Replaceable(Path.Join(FileStore.Data.Folder, "TEMP"));
+    public static string LOCAL_TEMP_PATH => Path.Join(FileStore.Data.Folder, TempFolder);
 
     public static string REMOTE_ASSET_VERSION_URI => REMOTE_PATH + FileName(ASSET_VERSION_NAME);
 
@@ -30,6 +32,8 @@ public static partial class AdHotFixManager
 
     public static async Task Init()
     {
+        // Its groups are assembled there from what the server gives again.
+        SavingWatch.Replaceable(TempFolder);
         ClearLeftovers();
         if (App.Current.Host.Options.Server is not null)
             await DoConfigUpdate();
