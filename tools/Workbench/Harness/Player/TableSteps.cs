@@ -14,7 +14,7 @@ public static class TableSteps
 
         public bool MustCallPocket =>
             game.IsMyTurn && game.Battle.physicScene.table is { isCallPocketing: true } table
-                && table.pockets.TrueForAll(HeadlessRun.CanTouch);
+                && table.pockets.TrueForAll(pocket => HeadlessRun.CanTouch(pocket) && pocket.Settling.IsSettled);
 
         bool IsMyTurn => !game.IsAdShowing && BattleFactory.currentBattle is { _isIntracable: true } && Slider is not null;
 

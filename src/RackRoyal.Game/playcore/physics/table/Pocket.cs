@@ -1,7 +1,7 @@
 namespace RackRoyal.Game.Physics;
 
 /// <summary>One pocket: the volumes that catch a ball and notice a near miss, its marker for calling, and its coins.</summary>
-public sealed class Pocket : Component, IClickHandler
+public sealed class Pocket : Component, IPressHandler, IClickHandler, ISettles
 {
     const float TriggerHeight = 3;
     const float TapSide = 3.5f;
@@ -18,6 +18,9 @@ public sealed class Pocket : Component, IClickHandler
     public CallPocketEffect? callPocketEffect;
 
     bool _fxPlaying;
+
+    /// <summary>The pockets pulse to be called after a shot: a tap meant for what was there a moment before must not call one.</summary>
+    public Settling Settling { get; } = new();
 
     public Pocket(int id, float radius)
     {
@@ -42,16 +45,25 @@ public sealed class Pocket : Component, IClickHandler
 
     public void SetCallPocketState(CallPocketState state)
     {
+        var wasCallable = callPocketCollider.Enabled;
         callPocketEffect?.SetState(state);
 
         // A pocket takes touches only while it can be called; at other times a tap near it aims, as anywhere on the table.
         pocketCollider.Enabled = callPocketCollider.Enabled = callPocketEffect?.state == CallPocketState.UnSelected;
+        if (callPocketCollider.Enabled && !wasCallable)
+            Settling.Appear();
+    }
+
+    public void OnPress(PointerEvent pointer) => Settling.Press();
+
+    public void OnRelease(PointerEvent pointer)
+    {
     }
 
     public void OnClick(PointerEvent pointer)
     {
         AppLog.Info(FormattableString.Invariant($"On Pocket click id={id}"));
-        if (callPocketEffect?.state == CallPocketState.UnSelected)
+        if (Settling.Click() && callPocketEffect?.state == CallPocketState.UnSelected)
             EventBus.Publish(BusEventConstant.UIBattleCallPocket, this);
     }
 

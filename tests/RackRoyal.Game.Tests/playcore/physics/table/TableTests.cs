@@ -21,6 +21,24 @@ public class TableTests
     }
 
     [Fact]
+    public void A_tap_on_a_pocket_as_it_starts_to_pulse_calls_nothing_as_the_buttons_take_nothing_as_they_appear()
+    {
+        using var game = TestGame.Playing(Layouts.Targets(1, 1) with { callPocketType = CallPocketType.All });
+        game.WaitForTurn();
+        var table = game.Battle.physicScene.table;
+
+        // As at the turn after a shot: the pockets stop and start pulsing again, and the hasty second tap lands on one.
+        table.ClearCallPocket();
+        table.StartCallPocket();
+        game.Tap(table.pockets[1]);
+        Assert.Null(table.currentCallPocket);
+
+        game.Run(Pointer.SettleSeconds);
+        game.Tap(table.pockets[1]);
+        Assert.Same(table.pockets[1], table.currentCallPocket);
+    }
+
+    [Fact]
     public void While_calling_a_tap_on_the_cloth_brings_a_reminder_but_placing_the_cue_ball_does_not()
     {
         using var game = TestGame.Playing(Layouts.Targets(1, 1) with { callPocketType = CallPocketType.All });
